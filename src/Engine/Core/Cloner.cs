@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Reflection;
+
+namespace PipKitchen.Engine;
+
+/// <summary>
+/// Copies object trees. Every component is made fresh (its field initialisers run) and then gets the
+/// original's designer fields: public and [SerializeField] ones for game components, every field not
+/// marked [NonSerialized] for the engine's own. References into the copied tree are re-pointed to the
+/// copies; references outside it stay; arrays and lists are new.
+/// </summary>
+internal sealed class Cloner
+{
+    private readonly Engine _engine;
+    private readonly Dictionary<Type, FieldInfo[]> _fieldsByType = new();
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component From, Component To)> _pairs = new();
+
+    public Cloner(Engine engine) { _engine = engine; }
+
+    private GameObject CopyTree(GameObject src, Transform? parent, Scene? scene)
+    {
+        var dst = _engine.CreateDetached(src.Name, src.Transform is RectTransform, scene);
+        dst.Tag = src.Tag;
+        dst.Layer = src.Layer;
+        _map[src] = dst;
+        _map[src.Transform] = dst.Transform;
+        _pairs.Add((src.Transform, dst.Transform));
+        foreach (var c in src.Components)
+        {
+            if (c is Transform || c._destroyed) continue;
+            var nc = (Component)Activator.CreateInstance(c.GetType())!;
+            _map[c] = nc;
+            _pairs.Add((c, nc));
+        }
+        // Components are attached (and possibly woken) by the engine once the whole tree has its fields.
+        dst.SetActiveSilently(src.ActiveSelf);
+        if (parent is not null) _engine.AttachToParent(dst, parent);
+        foreach (var child in src.Transform._children) CopyTree(child.GameObject, dst.Transform, scene);
+        return dst;
+    }
+
+    public List<(GameObject, Component)> CloneComponents(GameObject original, Transform? parent, Scene? scene, out GameObject copy)
+    {
+        _map.Clear();
+        _pairs.Clear();
+        copy = CopyTree(original, parent, scene);
+        var attach = new List<(GameObject, Component)>();
+        foreach (var (from, to) in _pairs)
+            if (to is not Transform) attach.Add(((GameObject)_map[from.GameObject], to));
+        foreach (var (from, to) in _pairs) CopyFields(from, to);
+        _map.Clear();
+        _pairs.Clear();
+        return attach;
+    }
+
+    private void CopyFields(Component from, Component to)
+    {
+        foreach (var f in FieldsOf(from.GetType()))
+        {
+            var value = f.GetValue(from);
+            f.SetValue(to, Repoint(value, f.FieldType));
+        }
+        if (from is Transform tf && to is Transform tt) tt.MarkDirty();
+    }
+
+    private object? Repoint(object? value, Type declared)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case GameObject or Component:
+                return _map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array arr:
+                {
+                    var et = arr.GetType().GetElementType()!;
+                    var copy = Array.CreateInstance(et, arr.Length);
+                    for (var i = 0; i < arr.Length; i++) copy.SetValue(Repoint(arr.GetValue(i), et), i);
+                    return copy;
+                }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                    var et = value.GetType().GetGenericArguments()[0];
+                    foreach (var item in list) copy.Add(Repoint(item, et));
+                    return copy;
+                }
+        }
+        var t = value.GetType();
+        if (t.IsValueType) return value;
+        // Plain data classes marked serializable are copied deeply, as the designer sees them as values.
+        if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsSubclassOf(typeof(Delegate)) && t.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            var copy = Activator.CreateInstance(t)!;
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(copy, Repoint(f.GetValue(value), f.FieldType));
+            return copy;
+        }
+        return value;
+    }
+
+    private FieldInfo[] FieldsOf(Type type)
+    {
+        if (_fieldsByType.TryGetValue(type, out var fields)) return fields;
+        var list = new List<FieldInfo>();
+        var engineAssembly = typeof(Component).Assembly;
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(NonSerializedAttribute), false) || f.IsInitOnly && f.FieldType.IsGenericType) continue;
+                if (f.IsInitOnly) continue;
+                var ours = t.Assembly == engineAssembly;
+                if (ours || f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), false)) list.Add(f);
+            }
+        }
+        fields = list.ToArray();
+        _fieldsByType[type] = fields;
+        return fields;
+    }
+}
+
+/// <summary>Marks a non-public field as a designer value that copies keep.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SerializeFieldAttribute : Attribute { }

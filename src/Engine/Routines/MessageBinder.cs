@@ -1,0 +1,99 @@
+using System.Reflection;
+
+namespace PipKitchen.Engine;
+
+/// <summary>
+/// Calls component operations by name. The binding of a type and a name is looked up once by reflection
+/// and kept as a delegate, so later sends cost a dictionary look-up and a call.
+/// </summary>
+public sealed class MessageBinder
+{
+    private readonly Engine _engine;
+    private readonly Dictionary<(Type, string), Action<Component>?> _plain = new();
+    private readonly Dictionary<(Type, string), Action<Component, object?>?> _withArgument = new();
+
+    internal MessageBinder(Engine engine) { _engine = engine; }
+
+    /// <summary>The parameterless public (or own) operation of that name, or null.</summary>
+    public Action<Component>? Bind(Type type, string operation)
+    {
+        var key = (type, operation);
+        if (_plain.TryGetValue(key, out var call)) return call;
+        var m = FindMethod(type, operation, 0);
+        call = m is null ? null : (Action<Component>)typeof(MessageBinder).GetMethod(nameof(MakePlain), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type).Invoke(null, [m])!;
+        _plain[key] = call;
+        return call;
+    }
+
+    private Action<Component, object?>? BindWithArgument(Type type, string operation)
+    {
+        var key = (type, operation);
+        if (_withArgument.TryGetValue(key, out var call)) return call;
+        var m = FindMethod(type, operation, 1);
+        call = m is null ? null : (c, arg) => m.Invoke(c, [arg]);
+        _withArgument[key] = call;
+        return call;
+    }
+
+    /// <summary>Runs the operation on every component of the object that has it. Returns how many ran.</summary>
+    public int Send(GameObject target, string operation, object? argument, bool hasArgument)
+    {
+        if (target is null || !target.IsAlive())
+        {
+            _engine.Log.Info("message '" + operation + "' sent to a missing or destroyed object");
+            return 0;
+        }
+        var ran = 0;
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c._destroyed) continue;
+            try
+            {
+                if (hasArgument)
+                {
+                    var withArg = BindWithArgument(c.GetType(), operation);
+                    if (withArg is not null) { withArg(c, argument); ran++; continue; }
+                }
+                var call = Bind(c.GetType(), operation);
+                if (call is null) continue;
+                call(c);
+                ran++;
+            }
+            catch (Exception ex)
+            {
+                _engine.Log.Exception("message " + operation + " on " + c, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
+            }
+        }
+        if (ran == 0) _engine.Log.Info("message '" + operation + "' has no receiver on " + target.Name);
+        return ran;
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name, int parameters)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetParameters().Length == parameters && !m.IsGenericMethodDefinition) return m;
+        }
+        return null;
+    }
+
+    private static Action<Component> MakePlain<T>(MethodInfo m) where T : Component
+    {
+        if (m.ReturnType == typeof(void))
+        {
+            var d = (Action<T>)m.CreateDelegate(typeof(Action<T>));
+            return c => d((T)c);
+        }
+        // An operation that returns a routine is started as one, as the designers expect.
+        if (typeof(System.Collections.IEnumerator).IsAssignableFrom(m.ReturnType))
+        {
+            var f = (Func<T, System.Collections.IEnumerator>)Delegate.CreateDelegate(typeof(Func<T, System.Collections.IEnumerator>), m);
+            return c => { if (c is Behaviour b) b.StartRoutine(f((T)c)); };
+        }
+        return c => m.Invoke(c, null);
+    }
+}
