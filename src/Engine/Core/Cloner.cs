@@ -11,12 +11,12 @@ namespace PipKitchen.Engine;
 /// </summary>
 internal sealed class Cloner
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<Type, FieldInfo[]> _fieldsByType = new();
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _pairs = new();
 
-    public Cloner(Engine engine) { _engine = engine; }
+    public Cloner(GameEngine engine) { _engine = engine; }
 
     private GameObject CopyTree(GameObject src, Transform? parent, Scene? scene)
     {

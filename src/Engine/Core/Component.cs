@@ -2,7 +2,7 @@ namespace PipKitchen.Engine;
 
 /// <summary>
 /// A piece of behaviour or data attached to a <see cref="GameObject"/>. Lifecycle hooks are virtual and
-/// called by the engine in the frame order written at the top of <see cref="Engine.Frame"/>.
+/// called by the engine in the frame order written at the top of <see cref="GameEngine.Frame"/>.
 /// </summary>
 public abstract class Component
 {
@@ -17,7 +17,7 @@ public abstract class Component
 
     public GameObject GameObject => _owner ?? throw new InvalidOperationException("Component is not attached to an object.");
     public Transform Transform => GameObject.Transform;
-    public Engine Engine => GameObject.Engine;
+    public GameEngine Engine => GameObject.Engine;
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
 

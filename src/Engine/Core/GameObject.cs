@@ -7,7 +7,7 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
-    internal GameObject(Engine engine, string name, bool rect, Scene? scene)
+    internal GameObject(GameEngine engine, string name, bool rect, Scene? scene)
     {
         Engine = engine;
         Name = name ?? "";
@@ -17,7 +17,7 @@ public sealed class GameObject
         _components.Add(Transform);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }

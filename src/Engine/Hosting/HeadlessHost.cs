@@ -18,9 +18,9 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(DataDirectory);
         Pointer = new ScriptedPointer();
         Renderer = new NullRenderBackend();
-        Engine? engine = null;
+        GameEngine? engine = null;
         Audio = new RecordingAudioBackend(() => engine?.Time.UnscaledTime ?? 0f);
-        engine = new Engine(new EngineOptions
+        engine = new GameEngine(new EngineOptions
         {
             Seed = seed,
             Log = log,
@@ -33,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = engine;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public ScriptedPointer Pointer { get; }
     public NullRenderBackend Renderer { get; }
     public RecordingAudioBackend Audio { get; }

@@ -16,12 +16,12 @@ public sealed class Invoker
         public bool Live;
     }
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Entry> _entries = new();
     private readonly Stack<Entry> _pool = new();
     private bool _needsCompact;
 
-    internal Invoker(Engine engine) { _engine = engine; }
+    internal Invoker(GameEngine engine) { _engine = engine; }
 
     public void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {

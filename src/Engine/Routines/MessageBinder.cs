@@ -8,11 +8,11 @@ namespace PipKitchen.Engine;
 /// </summary>
 public sealed class MessageBinder
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<(Type, string), Action<Component>?> _plain = new();
     private readonly Dictionary<(Type, string), Action<Component, object?>?> _withArgument = new();
 
-    internal MessageBinder(Engine engine) { _engine = engine; }
+    internal MessageBinder(GameEngine engine) { _engine = engine; }
 
     /// <summary>The parameterless public (or own) operation of that name, or null.</summary>
     public Action<Component>? Bind(Type type, string operation)

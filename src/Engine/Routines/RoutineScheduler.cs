@@ -8,12 +8,12 @@ namespace PipKitchen.Engine;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Routine> _running = new(256);
     private readonly Stack<Routine> _pool = new();
     private bool _needsCompact;
 
-    internal RoutineScheduler(Engine engine) { _engine = engine; }
+    internal RoutineScheduler(GameEngine engine) { _engine = engine; }
 
     public int RunningCount { get { var n = 0; foreach (var r in _running) if (r.Running) n++; return n; } }
 

@@ -6,13 +6,13 @@ namespace PipKitchen.Engine;
 /// </summary>
 public sealed class SceneLoader
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<string, SceneEntry> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<int, SceneEntry> _byIndex = new();
     private readonly List<AsyncSceneLoad> _async = new();
     private SceneEntry? _pending;
 
-    internal SceneLoader(Engine engine)
+    internal SceneLoader(GameEngine engine)
     {
         _engine = engine;
         KeptScene = new Scene("DontDestroyOnLoad", -1, kept: true) { IsAwake = true };

@@ -16,7 +16,10 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
 {
     public const float MinimumAttack = 0.001f;
 
-    /// <summary>A struck or plucked sound: quick rise, then fades away over <paramref name="decay"/> seconds.</summary>
+    /// <summary>
+    /// A struck or plucked sound: quick rise, then fades to silence over <paramref name="decay"/> seconds
+    /// if held that long; releasing earlier damps it quickly.
+    /// </summary>
     public static Envelope Pluck(float decay, float attack = 0.002f) => new(attack, decay, 0f, decay * 0.25f);
 
     /// <summary>Rises, holds at full level, then fades out.</summary>

@@ -122,13 +122,13 @@ public sealed class SoundCanvas
     public float Peak() => Dynamics.Peak(Samples);
 
     /// <summary>
-    /// The usual finish: bring the peak to full scale, round the top fifth off with the soft limiter
-    /// (tames single spikes), normalise to <paramref name="peakDb"/>, then a very short fade at both ends.
+    /// The usual finish: bring the peak to full scale, round everything above <paramref name="limitThreshold"/> off with the soft
+    /// limiter (tames single spikes), normalise to <paramref name="peakDb"/>, then a very short fade at both ends.
     /// </summary>
-    public SoundCanvas Finish(float peakDb = -3f)
+    public SoundCanvas Finish(float peakDb = -3f, float limitThreshold = 0.8f)
     {
         NormalizePeak(0f);
-        SoftLimit(0.8f);
+        SoftLimit(limitThreshold);
         NormalizePeak(peakDb);
         FadeEdges(0.0015f);
         return this;

@@ -20,7 +20,7 @@ public record struct Tone
     public float SweepTime { get; init; }
 
     /// <summary>Seconds the note is held before its release starts.</summary>
-    public float Hold { get; init; } = 0.2f;
+    public float Hold { get; init; } = 0.3f;
 
     public Envelope Envelope { get; init; } = Envelope.Pluck(0.3f);
     public float Gain { get; init; } = 0.5f;
@@ -51,7 +51,7 @@ public record struct Tone
     /// <summary>Seconds over which the modulation depth fades (bells mellow as they ring); 0 keeps it.</summary>
     public float FmDecay { get; init; }
 
-    /// <summary>One-pole low-pass cutoff in Hz; 0 leaves the tone unfiltered.</summary>
+    /// <summary>Low-pass cutoff in Hz (two poles, 12 dB per octave); 0 leaves the tone unfiltered.</summary>
     public float LowPass { get; init; }
 
     /// <summary>Seconds from start to the end of the release.</summary>

@@ -12,6 +12,7 @@ internal static class ToneRenderer
         var sweepRatio = tone.EndFrequency > 0f && tone.Frequency > 0f ? MathF.Log(tone.EndFrequency / tone.Frequency) : 0f;
         var twinRatio = tone.Detune != 0f ? MathF.Pow(2f, tone.Detune / 1200f) : 0f;
         var lowPass = new OnePoleFilter(tone.LowPass > 0f ? tone.LowPass : rate, rate);
+        var lowPass2 = lowPass;
         var filtered = tone.LowPass > 0f;
         var twinGain = twinRatio > 0f ? 0.5f : 1f;
 
@@ -48,7 +49,7 @@ internal static class ToneRenderer
                 twinPhase -= Math.Floor(twinPhase);
             }
 
-            if (filtered) value = lowPass.LowPass(value);
+            if (filtered) value = lowPass2.LowPass(lowPass.LowPass(value));
             if (tone.TremoloDepth > 0f && tone.TremoloRate > 0f)
                 level *= 1f - tone.TremoloDepth * (0.5f - 0.5f * MathF.Cos(MathF.Tau * tone.TremoloRate * t));
 

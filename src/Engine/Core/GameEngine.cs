@@ -6,7 +6,7 @@ namespace PipKitchen.Engine;
 /// One running game: clock, objects, scenes, routines, tweens, input, triggers, audio, drawing and the
 /// store. Nothing here is static; a test can run many engines side by side.
 /// </summary>
-public sealed partial class Engine
+public sealed partial class GameEngine
 {
     private readonly List<GameObject> _roots = new(256);
     private readonly List<Component> _behaviours = new(1024);
@@ -19,7 +19,7 @@ public sealed partial class Engine
     private readonly Cloner _cloner;
     private bool _behavioursDirty;
 
-    public Engine(EngineOptions? options = null)
+    public GameEngine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         Log = Options.Log ?? new Log();

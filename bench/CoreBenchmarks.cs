@@ -1,0 +1,92 @@
+using System.Collections;
+using BenchmarkDotNet.Attributes;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Bench;
+
+/// <summary>Routines, messages and copies: the engine core's hot paths.</summary>
+[MemoryDiagnoser]
+public class CoreBenchmarks
+{
+    private sealed class Waiter : Behaviour
+    {
+        private static readonly WaitForSeconds Tenth = new(0.1f);
+        public int Count;
+        public IEnumerator Loop() { while (true) { yield return Tenth; yield return null; } }
+        public void Ping() => Count++;
+        public void Fresh0() => Count++;
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public GameObject? Link;
+        public int[] Values = { 1, 2, 3 };
+        public float Speed = 2f;
+    }
+
+    private HeadlessHost _host = null!;
+    private GameObject _target = null!;
+    private GameObject _template = null!;
+    private int _freshName;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost();
+        _host.Engine.Scenes.Register("bench", 0, e =>
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                var w = e.CreateObject("w" + i).AddComponent<Waiter>();
+                _ = w;
+            }
+        });
+        _host.Load("bench");
+        foreach (var o in _host.Engine.EnumerateAll().ToArray())
+        {
+            var w = o.GetComponent<Waiter>();
+            if (w is null) continue;
+            for (var k = 0; k < 10; k++) w.StartRoutine(w.Loop());
+        }
+        _target = _host.Engine.Find("w0")!;
+        _target.SendMessage(nameof(Waiter.Ping));
+
+        _template = _host.Engine.CreateTemplate("tree");
+        var parent = _template;
+        for (var i = 0; i < 49; i++)
+        {
+            var child = _host.Engine.CreateTemplateChild("n" + i, i % 7 == 0 ? _template : parent);
+            child.AddComponent<Holder>().Link = parent;
+            child.AddComponent<Holder>();
+            child.AddComponent<Holder>();
+            parent = child;
+        }
+        _host.StepFrames(10);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    /// <summary>One frame stepping 10,000 routines that wait (plus 1,000 empty updates).</summary>
+    [Benchmark]
+    public void StepTenThousandRoutines() => _host.Step();
+
+    [Benchmark]
+    public void CachedMessage() => _target.SendMessage(nameof(Waiter.Ping));
+
+    /// <summary>The first binding of a type and name (the cache is bypassed by a fresh binder each time).</summary>
+    [Benchmark]
+    public object? FirstBinding()
+    {
+        var e = new GameEngine();
+        return e.Messages.Bind(typeof(Waiter), nameof(Waiter.Fresh0));
+    }
+
+    [Benchmark]
+    public void CopyTreeOfFiftyObjects()
+    {
+        var copy = _host.Engine.Instantiate(_template);
+        _host.Engine.DestroyNow(copy);
+        _freshName++;
+    }
+}
