@@ -4,7 +4,7 @@ namespace PipKitchen.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
-    private static (HeadlessHost Host, List<string> Journal) SceneWith(Action<Engine, List<string>> build)
+    private static (HeadlessHost Host, List<string> Journal) SceneWith(Action<GameEngine, List<string>> build)
     {
         var host = new HeadlessHost();
         var journal = new List<string>();
