@@ -78,22 +78,40 @@ public sealed partial class GameEngine
     /// </summary>
     public void Frame(float rawDelta)
     {
+        var t = PhaseTimes;
+        t?.Begin();
         Time.Advance(rawDelta);
         RunPendingStarts();
+        t?.End(FramePhase.Starts);
         StepInput();
+        t?.End(FramePhase.Input);
         RunUpdates(late: false);
+        t?.End(FramePhase.Update);
         Routines.Step();
         Invoker.Step();
+        t?.End(FramePhase.Routines);
         StepTweens();
+        t?.End(FramePhase.Tweens);
         StepAnimation();
+        t?.End(FramePhase.Animation);
         RunUpdates(late: true);
+        t?.End(FramePhase.LateUpdate);
         StepTriggers();
+        t?.End(FramePhase.Triggers);
         Draw();
+        t?.End(FramePhase.Draw);
         Routines.StepEndOfFrame();
+        t?.End(FramePhase.EndOfFrame);
         ApplyDestroys();
+        t?.End(FramePhase.Destroys);
         Scenes.Step();
+        t?.End(FramePhase.SceneLoad);
         FlushStore();
+        t?.End(FramePhase.Store);
     }
+
+    /// <summary>When set, each frame records how long its phases took (the benchmark run reads it).</summary>
+    public FramePhaseTimes? PhaseTimes { get; set; }
 
     private void RunPendingStarts()
     {
