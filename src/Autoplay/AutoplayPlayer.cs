@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Numerics;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>
+/// What routes and recipes play with: the engine, a scripted pointer and steps that wait for the scene
+/// rather than for fixed times. Every wait has a limit; running out of it fails the route with a line
+/// saying which scene waited for what.
+/// </summary>
+public sealed class AutoplayPlayer
+{
+    /// <summary>Simulated seconds a step waits for the scene before it gives up.</summary>
+    public const float DefaultPatience = 20f;
+
+    internal AutoplayPlayer(GameEngine engine, ScriptedPointer pointer, AutoplayResult result, int seed)
+    {
+        Engine = engine;
+        Pointer = pointer;
+        Result = result;
+        Random = new Random(seed);
+    }
+
+    public GameEngine Engine { get; }
+    public ScriptedPointer Pointer { get; }
+    public AutoplayResult Result { get; }
+    public Random Random { get; }
+
+    /// <summary>Choices a route hands to the recipes ("dish" = "fries", "machine" = "2", "tour" = "1").</summary>
+    public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
+
+    public string SceneName => Engine.Scenes.ActiveSceneName;
+    private float Now => Engine.Time.UnscaledTime;
+
+    public string Choice(string key, string otherwise) => Choices.TryGetValue(key, out var v) ? v : otherwise;
+
+    /// <summary>A failure to throw from a step: "in scene X: why".</summary>
+    public AutoplayFailure Fail(string why) => new("in scene " + SceneName + ": " + why);
+
+    // ------------------------------------------------------------------ waiting
+
+    public static IEnumerator Frames(int frames)
+    {
+        for (var i = 0; i < frames; i++) yield return null;
+    }
+
+    public IEnumerator Seconds(float seconds)
+    {
+        var until = Now + seconds;
+        while (Now < until) yield return null;
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after the patience runs out.</summary>
+    public IEnumerator WaitFor(Func<bool> condition, string what, float patience = DefaultPatience)
+    {
+        var until = Now + patience;
+        while (!condition())
+        {
+            if (Now >= until) throw Fail("waited " + patience.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s for " + what);
+            yield return null;
+        }
+    }
+
+    public IEnumerator WaitForScene(string scene, float patience = DefaultPatience)
+        => WaitFor(() => SceneName == scene && Engine.Time.FrameCount > 0, "scene " + scene + " to open", patience);
+
+    /// <summary>Waits until the active scene is another than <paramref name="scene"/>.</summary>
+    public IEnumerator WaitToLeave(string scene, float patience = DefaultPatience)
+        => WaitFor(() => SceneName != scene, "the scene to hand over to the next one", patience);
+
+    /// <summary>Waits for an active object with this name.</summary>
+    public IEnumerator WaitForObject(string name, float patience = DefaultPatience)
+        => WaitFor(() => Engine.Find(name) is not null, "'" + name + "' to show", patience);
+
+    // ------------------------------------------------------------------ pointer
+
+    /// <summary>Waits until the named object can be pressed, then taps it where a finger would.</summary>
+    public IEnumerator Tap(string name, float patience = DefaultPatience)
+    {
+        GameObject? target = null;
+        yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
+        yield return TapScreen(Targets.ScreenPointOf(Engine, target!));
+    }
+
+    /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
+    public IEnumerator TapScreen(Vector2 screen)
+    {
+        Result.Presses++;
+        Pointer.TapScreen(screen);
+        while (Pointer.Pending > 0) yield return null;
+        yield return null;
+    }
+
+    /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
+    public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
+    {
+        Result.Presses++;
+        Pointer.DragScreen(from, to, frames);
+        while (Pointer.Pending > 0) yield return null;
+        yield return null;
+    }
+
+    /// <summary>Holds a press at one point for the frames, then releases.</summary>
+    public IEnumerator HoldScreen(Vector2 at, int frames)
+    {
+        Result.Presses++;
+        Pointer.HoldAtScreen(at, Math.Max(1, frames));
+        Pointer.ReleaseAtScreen(at);
+        while (Pointer.Pending > 0) yield return null;
+        yield return null;
+    }
+
+    public IEnumerator PressBack()
+    {
+        Pointer.PressBack();
+        while (Pointer.Pending > 0) yield return null;
+        yield return null;
+    }
+
+    /// <summary>The design-screen point of an object (its rectangle's or collider's centre).</summary>
+    public Vector2 ScreenPointOf(GameObject obj) => Targets.ScreenPointOf(Engine, obj);
+
+    public bool IsTappable(string name) => Targets.FindTappable(Engine, name) is not null;
+
+    // ------------------------------------------------------------------ scenes
+
+    /// <summary>Plays the current scene with its recipe until it hands over (fails when no recipe knows it).</summary>
+    public IEnumerator PlayScene()
+    {
+        var scene = SceneName;
+        var recipe = Catalogue.CreateRecipe(scene)
+            ?? (Targets.IsStandIn(Engine) ? new StandInSceneRecipe() : null)
+            ?? throw Fail("no recipe knows how to play this scene");
+        yield return recipe.Play(this);
+    }
+
+    /// <summary>Plays scene after scene with their recipes until <paramref name="target"/> is open.</summary>
+    public IEnumerator PlayUntilScene(string target, int maxScenes = 40)
+    {
+        for (var played = 0; SceneName != target; played++)
+        {
+            if (played >= maxScenes) throw Fail("played " + maxScenes + " scenes without reaching " + target);
+            var before = SceneName;
+            yield return PlayScene();
+            if (SceneName == before) yield return WaitToLeave(before);
+        }
+    }
+}

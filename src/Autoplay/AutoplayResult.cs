@@ -1,0 +1,22 @@
+namespace PipKitchen.Autoplay;
+
+/// <summary>How a route went: whether it was played to its end, and what the player achieved on the way.</summary>
+public sealed class AutoplayResult
+{
+    public AutoplayResult(string route) { Route = route; }
+
+    public string Route { get; }
+
+    /// <summary>True once the route was played to its end.</summary>
+    public bool Finished { get; internal set; }
+
+    /// <summary>Why the route stopped early, or null.</summary>
+    public string? Failure { get; internal set; }
+
+    public int LevelsCompleted { get; set; }
+    public int OrdersServed { get; set; }
+    public int Presses { get; internal set; }
+
+    /// <summary>Scene names in the order they loaded while the route ran.</summary>
+    public List<string> Scenes { get; } = new();
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>
+/// Plays a route: call <see cref="BeforeFrame"/> once before every engine frame until <see cref="IsOver"/>.
+/// Route text is "name" or "name:argument" (tour, levels:0-4, burger-levels:0-4, meal, orders:3, monkey:200).
+/// </summary>
+public sealed class AutoplayRunner
+{
+    private readonly Stack<IEnumerator> _steps = new();
+    private readonly GameEngine _engine;
+
+    private AutoplayRunner(GameEngine engine, AutoplayPlayer player, IEnumerator plan)
+    {
+        _engine = engine;
+        Player = player;
+        _steps.Push(plan);
+        engine.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    public AutoplayPlayer Player { get; }
+    public AutoplayResult Result => Player.Result;
+    public bool IsOver { get; private set; }
+
+    /// <summary>The known route names, for help texts.</summary>
+    public static IReadOnlyCollection<string> RouteNames => Catalogue.RouteNames;
+
+    /// <summary>Starts a route. Throws <see cref="ArgumentException"/> with a one-line reason for an unknown route or a bad argument.</summary>
+    public static AutoplayRunner Start(GameEngine engine, ScriptedPointer pointer, string route)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(pointer);
+        ArgumentNullException.ThrowIfNull(route);
+        var colon = route.IndexOf(':');
+        var name = colon < 0 ? route : route[..colon];
+        var argument = colon < 0 ? "" : route[(colon + 1)..];
+        var plan = Catalogue.CreateRoute(name)
+            ?? throw new ArgumentException("unknown autoplay route '" + name + "'; known routes: " + string.Join(", ", Catalogue.RouteNames.Order(StringComparer.Ordinal)));
+        var problem = plan.CheckArgument(argument);
+        if (problem is not null) throw new ArgumentException("autoplay route '" + route + "': " + problem);
+        var player = new AutoplayPlayer(engine, pointer, new AutoplayResult(route), engine.Options.Seed);
+        if (engine.Scenes.ActiveSceneName.Length > 0) player.Result.Scenes.Add(engine.Scenes.ActiveSceneName);
+        return new AutoplayRunner(engine, player, plan.Play(player, argument));
+    }
+
+    /// <summary>Advances the route to its next wait. Call once per frame, before the frame runs.</summary>
+    public void BeforeFrame()
+    {
+        if (IsOver) return;
+        try
+        {
+            while (_steps.Count > 0)
+            {
+                var top = _steps.Peek();
+                if (!top.MoveNext()) { _steps.Pop(); continue; }
+                if (top.Current is IEnumerator nested) { _steps.Push(nested); continue; }
+                return; // anything else waits one frame
+            }
+            End(finished: true, failure: null);
+        }
+        catch (AutoplayFailure failure)
+        {
+            End(finished: false, failure: failure.Message);
+        }
+        catch (Exception ex)
+        {
+            End(finished: false, failure: "the player broke in " + _engine.Scenes.ActiveSceneName + ": " + ex.GetType().Name + ": " + ex.Message);
+        }
+    }
+
+    /// <summary>Stops the route where it is (time limit reached); it counts as not finished.</summary>
+    public void Stop(string reason)
+    {
+        if (!IsOver) End(finished: false, failure: reason);
+    }
+
+    private void End(bool finished, string? failure)
+    {
+        IsOver = true;
+        Result.Finished = finished;
+        Result.Failure = failure;
+        _steps.Clear();
+        Player.Pointer.Clear();
+        _engine.Scenes.SceneLoaded -= OnSceneLoaded;
+        if (failure is not null) _engine.Log.Info("autoplay stopped: " + failure);
+    }
+
+    private void OnSceneLoaded(Scene scene) => Result.Scenes.Add(scene.Name);
+}
