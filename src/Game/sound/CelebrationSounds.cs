@@ -7,12 +7,20 @@ namespace PipKitchen.Game.Sound;
 /// <summary>Cheers, stars and sparkles: each one a different little party.</summary>
 internal static class CelebrationSounds
 {
-    /// <summary>Marimba run up a major chord, landing on the chord.</summary>
+    /// <summary>"Woo-hoo!": a whistle that swoops up and back, two claps, then a marimba chord.</summary>
     public static AudioClip Cheer1()
     {
         var c = new SoundCanvas(1.3f);
-        c.Arpeggio(0f, 0.09f, Marimba(0f, 0.4f), Hz("C5"), Hz("E5"), Hz("G5"), Hz("C6"));
-        c.Chord(0.4f, Marimba(0f, 0.8f) with { Gain = 0.8f }, Hz("C5"), Hz("E5"), Hz("G5"), Hz("C6"));
+        var whistle = new Tone
+        {
+            Wave = Waveform.Sine, Frequency = Hz("G5"), EndFrequency = Hz("D6"), SweepTime = 0.15f, Hold = 0.18f,
+            Envelope = new Envelope(0.02f, 0f, 1f, 0.05f), VibratoRate = 7f, VibratoDepth = 0.2f, Gain = 0.4f,
+        };
+        c.Play(0f, whistle);
+        c.Play(0.26f, whistle with { Frequency = Hz("A5"), EndFrequency = Hz("E5"), Hold = 0.22f });
+        c.Play(0.5f, Clap(1500f, 11) with { Gain = 0.5f });
+        c.Play(0.62f, Clap(1700f, 12) with { Gain = 0.5f });
+        c.Chord(0.62f, Marimba(0f, 0.6f) with { Gain = 0.8f }, Hz("C5"), Hz("E5"), Hz("G5"), Hz("C6"));
         return Effect(c, "cheer_1");
     }
 
@@ -119,7 +127,7 @@ internal static class CelebrationSounds
     public static AudioClip Particle1()
     {
         var c = new SoundCanvas(0.6f);
-        c.Play(0f, Swish(3000f, 6000f, 0.3f, seed: 31) with { Gain = 0.15f });
+        c.Play(0f, Swish(2000f, 4200f, 0.3f, seed: 31) with { Gain = 0.15f });
         Sparkles(c, 0.02f, 0.3f, 7, seed: 32);
         return Effect(c, "particle_1");
     }

@@ -36,7 +36,7 @@ internal static class CoinSounds
     public static AudioClip CoinCount()
     {
         var c = new SoundCanvas(0.07f);
-        c.Play(0f, Bell(1760f, 0.05f) with { FmRatio = 2.4f, FmIndex = 0.3f });
+        c.Play(0f, Bell(1760f, 0.05f) with { FmRatio = 2.4f, FmIndex = 0.12f });
         return Effect(c, "coin_count");
     }
 }

@@ -10,7 +10,7 @@ internal static class KitchenSounds
     /// <summary>Crackly noise for bites and crunches.</summary>
     private static NoiseBurst Crackle(float centreHz, float length, float rate, int seed) => new()
     {
-        Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = centreHz, Resonance = 0.9f, Hold = length * 0.5f,
+        Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = centreHz, Resonance = 1.3f, Hold = length * 0.5f,
         Envelope = new Envelope(0.004f, length * 0.5f, 0.4f, length * 0.4f), CrackleRate = rate, CrackleDecay = 0.005f,
         Gain = 0.9f, Seed = seed,
     };
@@ -50,13 +50,14 @@ internal static class KitchenSounds
     {
         const float seconds = 2f;
         var c = new SoundCanvas(seconds, loops: true);
-        c.Play(0f, Steady(new NoiseBurst { Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = 3800f, Resonance = 0.5f, Gain = 0.18f, Seed = 65 }, seconds));
+        c.Play(0f, Steady(new NoiseBurst { Color = NoiseColor.Pink, Filter = FilterMode.BandPass, Cutoff = 3000f, Resonance = 0.8f, Gain = 0.18f, Seed = 65 }, seconds));
         c.Play(0f, Steady(new NoiseBurst
         {
-            Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = 2600f, Resonance = 0.7f, CrackleRate = 120f,
+            Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = 2400f, Resonance = 1.2f, CrackleRate = 120f,
             CrackleDecay = 0.003f, Gain = 0.9f, Seed = 66,
         }, seconds));
-        return Effect(c, "sizzle");
+        // Frying is hissy by nature; take the very top off so it stays soft.
+        return Effect(c.LowPass(6000f), "sizzle");
     }
 
     /// <summary>Deep-fryer oil: a low simmer and popping bubbles. Loops.</summary>
@@ -187,7 +188,7 @@ internal static class KitchenSounds
     public static AudioClip ToasterDing()
     {
         var c = new SoundCanvas(1.2f);
-        c.Play(0f, Bell(Hz("A5"), 1.0f) with { FmRatio = 2.76f, FmIndex = 0.6f });
+        c.Play(0f, Bell(Hz("A5"), 1.0f) with { FmRatio = 2.76f, FmIndex = 0.25f });
         c.Play(0f, Tick(1500f, 0.02f) with { Gain = 0.3f });
         return Effect(c, "toaster_ding");
     }
@@ -196,9 +197,9 @@ internal static class KitchenSounds
     public static AudioClip Plate()
     {
         var c = new SoundCanvas(0.6f);
-        c.Play(0f, Bell(2100f, 0.4f) with { FmRatio = 2.76f, FmIndex = 0.8f, FmDecay = 0.05f, Gain = 0.4f });
-        c.Play(0f, Bell(3150f, 0.25f) with { FmIndex = 0.2f, Gain = 0.2f });
-        c.Play(0.05f, Bell(2100f, 0.2f) with { FmRatio = 2.76f, FmIndex = 0.4f, Gain = 0.15f });
+        c.Play(0f, Bell(2100f, 0.4f) with { FmRatio = 2.76f, FmIndex = 0.25f, FmDecay = 0.05f, Gain = 0.4f });
+        c.Play(0f, Bell(3150f, 0.25f) with { FmIndex = 0.05f, Gain = 0.2f });
+        c.Play(0.05f, Bell(2100f, 0.2f) with { FmRatio = 2.76f, FmIndex = 0.15f, Gain = 0.15f });
         c.Play(0f, Knock(400f, 0.04f) with { Gain = 0.3f });
         return Effect(c, "plate");
     }
@@ -244,7 +245,7 @@ internal static class KitchenSounds
         var ring = new Tone
         {
             Wave = Waveform.Sine, Frequency = 740f, Hold = 0.38f, Envelope = new Envelope(0.01f, 0f, 1f, 0.04f),
-            TremoloRate = 20f, TremoloDepth = 0.9f, FmRatio = 1.5f, FmIndex = 0.25f, Gain = 0.45f,
+            TremoloRate = 20f, TremoloDepth = 0.9f, FmRatio = 1.5f, FmIndex = 0.1f, Gain = 0.45f,
         };
         foreach (var start in (ReadOnlySpan<float>)[0.02f, 0.52f])
         {

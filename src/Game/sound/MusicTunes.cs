@@ -58,7 +58,7 @@ internal static class MusicTunes
         const string melody =
             "A5 - C6 - A5 - F5 - | D6 - C6 - A5 - F5 - | D5 - F5 - Bb5 - A5 G5 | G5 - - - E5 - C5 - |" +
             "A5 - C6 - F6 - E6 D6 | C6 - A5 - F5 - D5 - | G5 - Bb5 - E5 - G5 - | F5 - - - . . . . |";
-        seq.PlayNotes(c, melody, Bell(0f, 0.9f) with { Gain = 0.35f, FmIndex = 0.35f });
+        seq.PlayNotes(c, melody, Bell(0f, 0.9f) with { Gain = 0.35f, FmIndex = 0.12f });
         var pad = new Tone
         {
             Wave = Waveform.Triangle, Envelope = Envelope.Pad(0.35f, 0.6f), LowPass = 1200f, Detune = 6f, Gain = 0.3f,

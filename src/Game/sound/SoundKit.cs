@@ -35,14 +35,14 @@ internal static class SoundKit
     public static Tone Marimba(float hz, float decay = 0.35f) => new()
     {
         Wave = Waveform.Sine, Frequency = hz, Hold = decay, Envelope = Envelope.Pluck(decay),
-        FmRatio = 4f, FmIndex = 0.35f, FmDecay = 0.04f, Gain = 0.6f,
+        FmRatio = 4f, FmIndex = 0.12f, FmDecay = 0.04f, Gain = 0.6f,
     };
 
     /// <summary>Small bright bell (music box, dings).</summary>
     public static Tone Bell(float hz, float decay = 0.8f) => new()
     {
         Wave = Waveform.Sine, Frequency = hz, Hold = decay, Envelope = Envelope.Pluck(decay, 0.002f),
-        FmRatio = 3.5f, FmIndex = 0.5f, FmDecay = decay * 0.3f, Gain = 0.5f,
+        FmRatio = 3.5f, FmIndex = 0.15f, FmDecay = decay * 0.3f, Gain = 0.5f,
     };
 
     /// <summary>Humming kazoo: buzzy saw, rounded off, with a wobble.</summary>

@@ -64,7 +64,7 @@ internal static class ToolSounds
         var c = new SoundCanvas(1.6f);
         c.Play(0f, new NoiseBurst
         {
-            Color = NoiseColor.White, Filter = FilterMode.BandPass, Cutoff = 4200f, Resonance = 0.6f, Hold = 1.1f,
+            Color = NoiseColor.Pink, Filter = FilterMode.BandPass, Cutoff = 2800f, Resonance = 0.9f, Hold = 1.1f,
             Envelope = new Envelope(0.2f, 0f, 1f, 0.3f), Gain = 0.35f, Seed = 46,
         });
         var random = new Random(46);

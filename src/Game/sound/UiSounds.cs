@@ -127,7 +127,7 @@ internal static class UiSounds
     public static AudioClip FillTick()
     {
         var c = new SoundCanvas(0.12f);
-        c.Play(0f, Bell(Hz("E6"), 0.08f) with { FmIndex = 0.2f });
+        c.Play(0f, Bell(Hz("E6"), 0.08f) with { FmIndex = 0.08f });
         return Effect(c, "fill_tick");
     }
 
