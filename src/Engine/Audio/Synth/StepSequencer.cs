@@ -70,14 +70,9 @@ public sealed class StepSequencer
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(pattern);
-        var step = 0;
-        foreach (var c in pattern)
-        {
-            var velocity = Velocity(c);
-            if (velocity < 0f) continue;
-            if (velocity > 0f) canvas.Play(startAt + step * StepSeconds, hit with { Gain = hit.Gain * velocity, Seed = hit.Seed + step * 7919 });
-            step++;
-        }
+        int index = 0, step = 0;
+        while (NextHit(pattern, ref index, ref step, out var velocity))
+            canvas.Play(startAt + step * StepSeconds, hit with { Gain = hit.Gain * velocity, Seed = hit.Seed + step * 7919 });
         return step;
     }
 
@@ -86,14 +81,9 @@ public sealed class StepSequencer
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(pattern);
-        var step = 0;
-        foreach (var c in pattern)
-        {
-            var velocity = Velocity(c);
-            if (velocity < 0f) continue;
-            if (velocity > 0f) canvas.Play(startAt + step * StepSeconds, hit with { Gain = hit.Gain * velocity });
-            step++;
-        }
+        int index = 0, step = 0;
+        while (NextHit(pattern, ref index, ref step, out var velocity))
+            canvas.Play(startAt + step * StepSeconds, hit with { Gain = hit.Gain * velocity });
         return step;
     }
 
@@ -136,6 +126,24 @@ public sealed class StepSequencer
     }
 
     private static bool IsSeparator(char c) => char.IsWhiteSpace(c) || c == '|';
+
+    /// <summary>
+    /// Moves to the next sounding step of a hit pattern. On true, <paramref name="step"/> is that hit's
+    /// step; on false it is the pattern's step count.
+    /// </summary>
+    private static bool NextHit(string pattern, ref int index, ref int step, out float velocity)
+    {
+        // Count the step of the previous hit before looking further.
+        if (index > 0) step++;
+        while (index < pattern.Length)
+        {
+            velocity = Velocity(pattern[index++]);
+            if (velocity > 0f) return true;
+            if (velocity == 0f) step++;
+        }
+        velocity = 0f;
+        return false;
+    }
 
     /// <summary>1 for 'x', 0.5 for 'o', 0 for a rest, -1 for characters that are not steps.</summary>
     private static float Velocity(char c) => c switch
