@@ -13,6 +13,7 @@ internal sealed class Cloner
 {
     private readonly GameEngine _engine;
     private readonly Dictionary<Type, FieldInfo[]> _fieldsByType = new();
+    private readonly Dictionary<Type, Action<Component, Component, Cloner>> _copiers = new();
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _pairs = new();
 
@@ -20,7 +21,7 @@ internal sealed class Cloner
 
     private GameObject CopyTree(GameObject src, Transform? parent, Scene? scene)
     {
-        var dst = _engine.CreateDetached(src.Name, src.Transform is RectTransform, scene);
+        var dst = _engine.CreateDetached(src.Name, src.Transform is RectTransform, scene, asRoot: parent is null);
         dst.Tag = src.Tag;
         dst.Layer = src.Layer;
         _map[src] = dst;
@@ -56,12 +57,51 @@ internal sealed class Cloner
 
     private void CopyFields(Component from, Component to)
     {
-        foreach (var f in FieldsOf(from.GetType()))
+        CopierOf(from.GetType())(from, to, this);
+        if (to is Transform tt) tt.MarkDirty();
+    }
+
+    /// <summary>
+    /// A compiled copier per component type: value fields are assigned directly (no boxing), reference
+    /// fields that may point into the tree go through <see cref="Repoint"/>.
+    /// </summary>
+    private Action<Component, Component, Cloner> CopierOf(Type type)
+    {
+        if (_copiers.TryGetValue(type, out var copier)) return copier;
+        var from = System.Linq.Expressions.Expression.Parameter(typeof(Component), "from");
+        var to = System.Linq.Expressions.Expression.Parameter(typeof(Component), "to");
+        var cloner = System.Linq.Expressions.Expression.Parameter(typeof(Cloner), "cloner");
+        var typedFrom = System.Linq.Expressions.Expression.Variable(type, "f");
+        var typedTo = System.Linq.Expressions.Expression.Variable(type, "t");
+        var body = new List<System.Linq.Expressions.Expression>
         {
-            var value = f.GetValue(from);
-            f.SetValue(to, Repoint(value, f.FieldType));
+            System.Linq.Expressions.Expression.Assign(typedFrom, System.Linq.Expressions.Expression.Convert(from, type)),
+            System.Linq.Expressions.Expression.Assign(typedTo, System.Linq.Expressions.Expression.Convert(to, type)),
+        };
+        var repoint = typeof(Cloner).GetMethod(nameof(Repoint), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        foreach (var f in FieldsOf(type))
+        {
+            System.Linq.Expressions.Expression value = System.Linq.Expressions.Expression.Field(typedFrom, f);
+            if (NeedsRepoint(f.FieldType))
+                value = System.Linq.Expressions.Expression.Convert(
+                    System.Linq.Expressions.Expression.Call(cloner, repoint,
+                        System.Linq.Expressions.Expression.Convert(value, typeof(object)),
+                        System.Linq.Expressions.Expression.Constant(f.FieldType, typeof(Type))),
+                    f.FieldType);
+            body.Add(System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.Field(typedTo, f), value));
         }
-        if (from is Transform tf && to is Transform tt) tt.MarkDirty();
+        var block = System.Linq.Expressions.Expression.Block(new[] { typedFrom, typedTo }, body);
+        copier = System.Linq.Expressions.Expression.Lambda<Action<Component, Component, Cloner>>(block, from, to, cloner).Compile();
+        _copiers[type] = copier;
+        return copier;
+    }
+
+    private static bool NeedsRepoint(Type t)
+    {
+        if (t.IsValueType || t == typeof(string) || t == typeof(Sprite) || typeof(Delegate).IsAssignableFrom(t)) return false;
+        if (t.IsSealed && !t.IsArray && !t.IsGenericType && !typeof(GameObject).IsAssignableFrom(t)
+            && !typeof(Component).IsAssignableFrom(t) && !t.IsDefined(typeof(SerializableAttribute), false)) return false;
+        return true;
     }
 
     private object? Repoint(object? value, Type declared)

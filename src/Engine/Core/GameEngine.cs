@@ -176,22 +176,25 @@ public sealed partial class GameEngine
         var scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
         if (parent is not null && parent.GameObject.IsTemplate)
             return CreateTemplateChild(name, parent.GameObject, rect);
-        var o = CreateDetached(name, rect, scene);
+        var o = CreateDetached(name, rect, scene, asRoot: parent is null);
         if (parent is not null) AttachToParent(o, parent);
         o.RefreshActiveInHierarchy();
         return o;
     }
 
-    internal GameObject CreateDetached(string name, bool rect, Scene? scene)
+    /// <summary>A new object of the scene, either a root or about to be given a parent (then it is not listed as a root).</summary>
+    internal GameObject CreateDetached(string name, bool rect, Scene? scene, bool asRoot)
     {
         var o = new GameObject(this, name, rect, scene);
-        if (scene is not null) { _roots.Add(o); LiveObjectCount++; }
+        if (scene is null) return o;
+        LiveObjectCount++;
+        if (asRoot) _roots.Add(o);
         return o;
     }
 
+    /// <summary>Hangs a new object (not a root) under its parent.</summary>
     internal void AttachToParent(GameObject child, Transform parent)
     {
-        if (child.Scene is not null) _roots.Remove(child);
         child.Transform._parent = parent;
         parent._children.Add(child.Transform);
         child.Transform.MarkDirty();

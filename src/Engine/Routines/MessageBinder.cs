@@ -10,12 +10,24 @@ public sealed class MessageBinder
 {
     private readonly GameEngine _engine;
     private readonly Dictionary<(Type, string), Action<Component>?> _plain = new();
+    // Operation names are nearly always literals, so a look-up by string identity avoids hashing the text.
+    private readonly Dictionary<string, Dictionary<Type, Action<Component>?>> _byIdentity = new(IdentityComparer.Instance);
+    private const int MaxIdentityNames = 4096;
     private readonly Dictionary<(Type, string), Action<Component, object?>?> _withArgument = new();
 
     internal MessageBinder(GameEngine engine) { _engine = engine; }
 
     /// <summary>The parameterless public (or own) operation of that name, or null.</summary>
     public Action<Component>? Bind(Type type, string operation)
+    {
+        if (_byIdentity.TryGetValue(operation, out var byType) && byType.TryGetValue(type, out var fast)) return fast;
+        var bound = BindByValue(type, operation);
+        if (byType is null && _byIdentity.Count < MaxIdentityNames) _byIdentity[operation] = byType = new Dictionary<Type, Action<Component>?>();
+        if (byType is not null) byType[type] = bound;
+        return bound;
+    }
+
+    private Action<Component>? BindByValue(Type type, string operation)
     {
         var key = (type, operation);
         if (_plain.TryGetValue(key, out var call)) return call;
@@ -95,5 +107,12 @@ public sealed class MessageBinder
             return c => { if (c is Behaviour b) b.StartRoutine(f((T)c)); };
         }
         return c => m.Invoke(c, null);
+    }
+
+    private sealed class IdentityComparer : IEqualityComparer<string>
+    {
+        public static readonly IdentityComparer Instance = new();
+        public bool Equals(string? x, string? y) => ReferenceEquals(x, y);
+        public int GetHashCode(string obj) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(obj);
     }
 }
