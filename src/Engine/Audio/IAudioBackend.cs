@@ -8,6 +8,10 @@ public interface IAudioBackend
 {
     /// <summary>Starts a voice of the clip. Returns a voice id.</summary>
     int Play(AudioClip clip, float volume, bool loop);
+
+    /// <summary>The same, naming the object whose source plays it (for recording backends). Returns a voice id.</summary>
+    int Play(AudioClip clip, float volume, bool loop, string? source) => Play(clip, volume, loop);
+
     void Stop(int voice);
     bool IsPlaying(int voice);
     void SetVolume(int voice, float volume);
