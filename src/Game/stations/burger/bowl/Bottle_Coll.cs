@@ -1,0 +1,66 @@
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Stations.Burger;
+
+/// <summary>
+/// A seasoning bottle reaching the bowl: it pours, and the next item wakes. The counter is shared by the
+/// bottles and only goes back to 0 at the second bottle, so it survives leaving the scene half-way.
+/// </summary>
+[ProcessWideState]
+public sealed class Bottle_Coll : Behaviour
+{
+    public string _Game_Object = "";
+    public string _Col_Game_Object = "";
+    public GameObject? Active_Anim;
+    public GameObject? Active_Item;
+    public GameObject? Current_Indication;
+    public GameObject? Next_item_BoxCollider;
+    public GameObject? Next_Indication;
+    public GameObject? Sound_S;
+
+    /// <summary>Bottles used; kept for the whole run until it reaches 2.</summary>
+    public static int count;
+
+    internal static void ResetStatics() => count = 0;
+
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+
+    private System.Collections.IEnumerator Entered(string otherName)
+    {
+        if (Name != _Game_Object || otherName != _Col_Game_Object)
+        {
+            yield return Wait.Seconds(0.1f);
+            yield break;
+        }
+        StationMoves.Hide(Current_Indication);
+        StationMoves.SetCollider(GameObject, false);
+        Transform.LocalScale = Vector3.Zero;
+        StationMoves.Show(Active_Anim);
+        StationMoves.Show(Active_Item);
+        StationCheer.Call(Engine, "Celebration_s");
+        yield return Wait.Seconds(0.5f);
+        StationMoves.Show(Sound_S);
+        yield return Wait.Seconds(1.5f);
+        StationMoves.Hide(Sound_S);
+        yield return Wait.Seconds(0.5f);
+        StationMoves.SetCollider(Next_item_BoxCollider, true);
+        StationMoves.Show(Next_Indication);
+        count++;
+        var main = Meat_Mixing_Spoon_Main._inst;
+        if (count == 1)
+        {
+            main?.Add_Salt?.Play();
+        }
+        else if (count == 2)
+        {
+            if (main?.Onion_Bowl is { } onion) onion.Transform.LocalPosition = Vector3.Zero;
+            main?.Add_Onion?.Play();
+            count = 0;
+            StationCheer.Call(Engine, "Task_Cmp_S");
+            StationCheer.Call(Engine, "superb_part");
+        }
+        yield return Wait.Seconds(0.1f);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Stations.Burger;
+
+/// <summary>A finished patty reaching the plate; the first one already lets the child move on.</summary>
+[ProcessWideState]
+public sealed class Ready_Dough_Plate_Coll : Behaviour
+{
+    public const int PattiesPerBatch = 3;
+
+    public string _Game_Object = "";
+    public string _Col_Game_Object = "";
+    public GameObject? Active_Meat_In_Plate;
+    public GameObject? Plate_Indi;
+    public GameObject? Trey_Collider;
+    public GameObject? Bowl_Indi;
+    public GameObject? Next_Bowl_Dough;
+    public AudioSource? Drag_s;
+
+    /// <summary>Patties on the plate in this visit.</summary>
+    public static int count;
+
+    internal static void ResetStatics() => count = 0;
+
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+
+    private System.Collections.IEnumerator Entered(string otherName)
+    {
+        if (Name != _Game_Object || otherName != _Col_Game_Object)
+        {
+            yield return Wait.Seconds(0.1f);
+            yield break;
+        }
+        Transform.LocalScale = Vector3.Zero;
+        StationMoves.SetCollider(GameObject, false);
+        if (Active_Meat_In_Plate is not null)
+        {
+            Active_Meat_In_Plate.SetActive(true);
+            StationMoves.LocalJump(Active_Meat_In_Plate, 1f, 1f);
+        }
+        StationMoves.Hide(Plate_Indi);
+        Drag_s?.Play();
+        StationCheer.Call(Engine, "Celebration_New_S", 3);
+        yield return Wait.Seconds(1f);
+        StationMoves.Show(Trey_Collider);
+        if (count <= 1)
+        {
+            StationMoves.Show(Bowl_Indi);
+            StationMoves.SlideIn(Dough_Making_Burger._inst?.Next_Btn, 1.5f);
+        }
+        StationMoves.SetCollider(Next_Bowl_Dough, true);
+        count++;
+        Engine.Log.Info("Count" + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (count == PattiesPerBatch)
+        {
+            StationCheer.Call(Engine, "P_Star_2");
+            StationCheer.Call(Engine, "New_P_Confetty");
+            StationCheer.Call(Engine, "Task_Cmp_S");
+            count = 0;
+        }
+        yield return Wait.Seconds(0.1f);
+    }
+}

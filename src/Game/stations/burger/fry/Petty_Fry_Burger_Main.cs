@@ -1,0 +1,54 @@
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Stations.Burger;
+
+/// <summary>The frying station: the stove knob lights the fire and brings the oil bottle in.</summary>
+[ProcessWideState]
+public sealed class Petty_Fry_Burger_Main : Behaviour
+{
+    public static readonly Vector3 OilBottleReadyPosition = new(3.96f, 2f, 0f);
+
+    public static Petty_Fry_Burger_Main? _inst;
+
+    public GameObject? On_Btn;
+    public GameObject? Off_Btn;
+    public GameObject? Oil_Bottle;
+    public GameObject? Fire;
+    public GameObject? Indication_Stove_Btn;
+    public GameObject? Indication_Oil_Bottle;
+    public AudioSource? Fire_s;
+    public GameObject? Next_Btn;
+    public AudioSource? Vo_Add_Oil;
+    public AudioSource? Vo_Put_Petty_Frying;
+    public AudioSource? Vo_Change_The_Petty_Side;
+    public AudioSource? Vo_Putt_Petty_in_Plate;
+
+    internal static void ResetStatics() => _inst = null;
+
+    protected override void Start()
+    {
+        Engine.Input.MultiTouchEnabled = false;
+        if (_inst is null || !_inst.IsAlive()) _inst = this;
+    }
+
+    /// <summary>The stove knob's sprite-button message.</summary>
+    public void Stove_Btn() => StartRoutine(StoveOn());
+
+    private System.Collections.IEnumerator StoveOn()
+    {
+        yield return Wait.Seconds(0.01f);
+        StationMoves.Hide(Off_Btn);
+        StationMoves.Show(On_Btn);
+        StationMoves.Hide(Indication_Stove_Btn);
+        if (Oil_Bottle is not null) Engine.Tweens.MoveLocal(Oil_Bottle, OilBottleReadyPosition, 1f);
+        StationMoves.Show(Fire);
+        Fire_s?.Play();
+        StationCheer.Call(Engine, "Celebration_New_S", 6);
+        yield return Wait.Seconds(1f);
+        StationMoves.Show(Indication_Oil_Bottle);
+        Vo_Add_Oil?.Play();
+    }
+}
