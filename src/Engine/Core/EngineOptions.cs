@@ -1,4 +1,5 @@
 using PipKitchen.Engine.Audio;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Engine;
 
@@ -21,4 +22,7 @@ public sealed class EngineOptions
     /// <summary>Design screen size in pixels; the world camera shows it at 100 pixels per unit.</summary>
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Addresses and limits of the store and network services.</summary>
+    public ServiceOptions Services { get; init; } = new();
 }

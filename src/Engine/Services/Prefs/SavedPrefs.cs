@@ -1,0 +1,282 @@
+namespace PipKitchen.Engine.Services;
+
+/// <summary>
+/// The saved keys: int, float and string values by name, kept in one file in the data directory.
+/// Changes collect in memory and are written atomically at the end of the frame in which they happened
+/// (the engine calls <see cref="FlushIfChanged"/>) and at exit. One copy of the game writes at a time;
+/// another copy reads the same keys and says that it will not save. A damaged file is set aside and
+/// the last good copy (or nothing) is used. With no directory everything stays in memory.
+/// </summary>
+public sealed class SavedPrefs : IDisposable
+{
+    public const string FileName = "saved-keys.json";
+    public const string BackupSuffix = ".bak";
+    public const string DamagedSuffix = ".damaged";
+
+    private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
+    private readonly PrefsOptions _options;
+    private readonly string? _path;
+    private WriterLock? _lock;
+    private bool _dirty;
+    private long _version;
+    private long _failedVersion = -1;
+    private bool _failing;
+    private bool _readOnlyNoted;
+    private bool _closed;
+
+    public SavedPrefs(string? directory, Log log, PrefsOptions? options = null)
+    {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        _options = options ?? new PrefsOptions();
+        if (directory is null) return;
+        Directory.CreateDirectory(directory);
+        _path = Path.Combine(Path.GetFullPath(directory), FileName);
+        _lock = WriterLock.TryAcquire(Path.GetDirectoryName(_path)!, _options.LockWait);
+        if (_lock is null)
+        {
+            IsReadOnly = true;
+            _log.Info("saved keys: another copy of the game is using " + Path.GetDirectoryName(_path) + "; this copy reads the keys but will not save them");
+        }
+        Load();
+    }
+
+    /// <summary>The file on disk, or null in memory.</summary>
+    public string? FilePath => _path;
+
+    /// <summary>Set when another copy of the game holds the store: changes are kept in memory only.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>Whether there are changes that have not reached the disk yet.</summary>
+    public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>The last save error, or null once a save succeeded.</summary>
+    public string? LastError { get; private set; }
+
+    public int Count => _values.Count;
+
+    // ---------------------------------------------------------------- the usual game calls
+
+    public int GetInt(string key, int defaultValue = 0)
+        => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f)
+        => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "")
+        => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
+
+    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        if (value is null) { _log.Error("saved keys: no text given for \"" + key + "\"; nothing changed"); return; }
+        if (value.Length > _options.MaxStringLength)
+        {
+            _log.Error("saved keys: the text for \"" + key + "\" is " + value.Length + " characters, over the limit of " + _options.MaxStringLength + "; nothing changed");
+            return;
+        }
+        Set(key, PrefValue.Of(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (key is not null && _values.Remove(key)) MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Every key and its value, for reports and tests.</summary>
+    public IReadOnlyDictionary<string, PrefValue> Snapshot() => new Dictionary<string, PrefValue>(_values, StringComparer.Ordinal);
+
+    /// <summary>Writes now if anything changed. False (with <see cref="LastError"/>) when the disk refused.</summary>
+    public bool Save()
+    {
+        if (!_dirty) return true;
+        return Write();
+    }
+
+    /// <summary>The engine's end-of-frame step: writes once per frame in which a key changed.</summary>
+    internal void FlushIfChanged()
+    {
+        if (!_dirty || _version == _failedVersion) return;
+        Write();
+    }
+
+    /// <summary>Saves what is left and lets another copy of the game write.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        Save();
+        _closed = true;
+        _lock?.Dispose();
+        _lock = null;
+    }
+
+    public void Dispose() => Close();
+
+    // ---------------------------------------------------------------- inside
+
+    private void Set(string key, PrefValue value)
+    {
+        if (!IsValidKey(key)) return;
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old == value) return;
+        }
+        else if (_values.Count >= _options.MaxKeys)
+        {
+            _log.Error("saved keys: already " + _options.MaxKeys + " keys; \"" + key + "\" was not added");
+            return;
+        }
+        _values[key] = value;
+        MarkChanged();
+    }
+
+    private bool IsValidKey(string key)
+    {
+        if (string.IsNullOrEmpty(key)) { _log.Error("saved keys: a key must have a name; nothing changed"); return false; }
+        if (key.Length > _options.MaxKeyLength)
+        {
+            _log.Error("saved keys: the key name \"" + key[..32] + "...\" is longer than " + _options.MaxKeyLength + " characters; nothing changed");
+            return false;
+        }
+        return true;
+    }
+
+    private void MarkChanged()
+    {
+        if (_closed) { _log.Error("saved keys: changed after the game closed the store; the change is not saved"); }
+        _dirty = true;
+        _version++;
+    }
+
+    private bool Write()
+    {
+        if (_path is null) { _dirty = false; return true; }
+        if (_closed) return false;
+        if (IsReadOnly)
+        {
+            if (!_readOnlyNoted) { _readOnlyNoted = true; _log.Info("saved keys: not saved, another copy of the game is the writer"); }
+            return false;
+        }
+        var version = _version;
+        try
+        {
+            AtomicFile.Write(_path, PrefsFileFormat.Write(_values), _options.OpenTempFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _failedVersion = version;
+            LastError = "could not save the keys to " + _path + ": " + ex.Message + "; the previous file is kept";
+            if (!_failing) _log.Error("saved keys: " + LastError);
+            _failing = true;
+            return false;
+        }
+        if (_failing) _log.Info("saved keys: saving works again");
+        _failing = false;
+        LastError = null;
+        if (_version == version) _dirty = false;
+        return true;
+    }
+
+    private void Load()
+    {
+        var path = _path!;
+        var backup = path + BackupSuffix;
+        var mainState = TryReadFile(path, out var values, out var mainError);
+        if (mainState == FileState.Good)
+        {
+            Adopt(values);
+            if (!IsReadOnly) RefreshBackup(path, backup);
+            return;
+        }
+
+        var backupState = TryReadFile(backup, out var backupValues, out var backupError);
+        string line;
+        if (mainState == FileState.Missing && backupState == FileState.Missing) return; // a first start
+        if (mainState == FileState.Damaged)
+        {
+            line = "saved keys: " + FileName + " is damaged (" + mainError + ")";
+            if (!IsReadOnly) line += SetAside(path);
+        }
+        else line = "saved keys: " + FileName + " is missing";
+
+        if (backupState == FileState.Good)
+        {
+            Adopt(backupValues);
+            line += "; using the last good copy";
+            _dirty = true; // rebuild the main file from it at the end of the first frame
+            _version++;
+        }
+        else
+        {
+            if (backupState == FileState.Damaged && !IsReadOnly) SetAside(backup);
+            line += backupState == FileState.Damaged ? "; the last good copy is damaged too (" + backupError + "); starting from the defaults" : "; starting from the defaults";
+        }
+        _log.Error(line);
+    }
+
+    private void Adopt(Dictionary<string, PrefValue> values)
+    {
+        foreach (var (k, v) in values) _values[k] = v;
+    }
+
+    private enum FileState { Missing, Good, Damaged }
+
+    private static FileState TryReadFile(string path, out Dictionary<string, PrefValue> values, out string error)
+    {
+        values = new Dictionary<string, PrefValue>();
+        error = "";
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return FileState.Missing;
+            var length = new FileInfo(path).Length;
+            if (length > PrefsFileFormat.Limits.MaxBytes) { error = "it is " + length + " bytes, over the limit"; return FileState.Damaged; }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = "it cannot be read: " + ex.Message;
+            return FileState.Damaged;
+        }
+        return PrefsFileFormat.TryRead(bytes, out values, out error) ? FileState.Good : FileState.Damaged;
+    }
+
+    // The backup is the last file that loaded cleanly; saves during the run only touch the main file.
+    private void RefreshBackup(string path, string backup)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (File.Exists(backup) && File.ReadAllBytes(backup).AsSpan().SequenceEqual(bytes)) return;
+            AtomicFile.Write(backup, bytes, _options.OpenTempFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Info("saved keys: could not refresh the last good copy: " + ex.Message);
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + DamagedSuffix, overwrite: true);
+            return "; set aside as " + Path.GetFileName(path) + DamagedSuffix;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "; it could not be set aside (" + ex.Message + ")";
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace PipKitchen.Engine.Services;
+
+/// <summary>What the engine's services are made with; the program fills it from the game's settings.</summary>
+public sealed class ServiceOptions
+{
+    /// <summary>Remote settings are fetched from here at start; empty means defaults (and cache) only.</summary>
+    public string RemoteConfigAddress { get; init; } = "";
+
+    /// <summary>The ping probe's address (an IP address).</summary>
+    public string ProbeAddress { get; init; } = "127.0.0.1";
+
+    public WebLimits Web { get; init; } = WebLimits.Default;
+    public PrefsOptions Prefs { get; init; } = new();
+}
