@@ -69,10 +69,11 @@ public sealed class GameObject
         if (Destroyed) throw new InvalidOperationException("cannot add a component to destroyed object " + Name);
         c._owner = this;
         _components.Add(c);
+        _componentsVersion++;
         Engine.OnComponentAdded(c);
     }
 
-    internal void Detach(Component c) => _components.Remove(c);
+    internal void Detach(Component c) { _components.Remove(c); _componentsVersion++; }
 
     public T? GetComponent<T>() where T : class
     {
@@ -131,7 +132,25 @@ public sealed class GameObject
     }
 
     /// <summary>Runs every component operation named <paramref name="operation"/> on this object.</summary>
-    public void SendMessage(string operation) => Engine.Messages.Send(this, operation, null, false);
+    public void SendMessage(string operation)
+    {
+        // The last name sent to this object is remembered with its bound calls, so a repeated message
+        // (the common case: a button sending the same operation) skips the look-ups.
+        if (ReferenceEquals(operation, _lastMessage) && _lastMessageVersion == _componentsVersion && _lastMessageCalls is { } calls)
+        {
+            Engine.Messages.Run(this, operation, calls);
+            return;
+        }
+        Engine.Messages.Send(this, operation, null, false);
+        _lastMessage = operation;
+        _lastMessageVersion = _componentsVersion;
+        _lastMessageCalls = Engine.Messages.BindAll(this, operation, _lastMessageCalls);
+    }
+
+    private string? _lastMessage;
+    private int _lastMessageVersion = -1;
+    private Action<Component>?[]? _lastMessageCalls;
+    private int _componentsVersion;
     public void SendMessage(string operation, object? argument) => Engine.Messages.Send(this, operation, argument, true);
     public void BroadcastMessage(string operation)
     {
@@ -146,7 +165,9 @@ public sealed class GameObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         Engine.OnActiveInHierarchyChanged(this, now);
-        foreach (var child in Transform._children.ToArray()) child.GameObject.RefreshActiveInHierarchy();
+        // Callbacks may add or remove children; walk by index and re-check the bound each step.
+        var children = Transform._children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
     }
 
     public override string ToString() => Name;

@@ -83,6 +83,34 @@ public sealed class MessageBinder
         return ran;
     }
 
+    /// <summary>The bound call of each component of the object (null where it has none), into a reused array.</summary>
+    internal Action<Component>?[]? BindAll(GameObject target, string operation, Action<Component>?[]? reuse)
+    {
+        if (!target.IsAlive()) return null;
+        var comps = target.Components;
+        var calls = reuse is not null && reuse.Length == comps.Count ? reuse : new Action<Component>?[comps.Count];
+        for (var i = 0; i < comps.Count; i++) calls[i] = Bind(comps[i].GetType(), operation);
+        return calls;
+    }
+
+    /// <summary>Runs calls bound earlier by <see cref="BindAll"/> for an object whose components have not changed.</summary>
+    internal void Run(GameObject target, string operation, Action<Component>?[] calls)
+    {
+        if (!target.IsAlive()) { Send(target, operation, null, false); return; }
+        var comps = target.Components;
+        var ran = 0;
+        for (var i = 0; i < calls.Length; i++)
+        {
+            var call = calls[i];
+            if (call is null) continue;
+            var c = comps[i];
+            if (c._destroyed) continue;
+            try { call(c); ran++; }
+            catch (Exception ex) { _engine.Log.Exception("message " + operation + " on " + c, ex); }
+        }
+        if (ran == 0) _engine.Log.Info("message '" + operation + "' has no receiver on " + target.Name);
+    }
+
     private static MethodInfo? FindMethod(Type type, string name, int parameters)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
