@@ -26,7 +26,11 @@ public class Transform : Component
     public Transform GetChild(int index) => _children[index];
     public Transform Root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
 
-    public Vector3 LocalPosition { get => _localPosition; set { if (IsFinite(value)) { _localPosition = value; MarkDirty(); } } }
+    public Vector3 LocalPosition { get => ReadLocalPosition(); set { if (IsFinite(value)) WriteLocalPosition(value); } }
+
+    /// <summary>RectTransform keeps x and y as its anchored position, so it reads and writes them its own way.</summary>
+    protected virtual Vector3 ReadLocalPosition() => _localPosition;
+    protected virtual void WriteLocalPosition(Vector3 value) { _localPosition = value; MarkDirty(); }
     public Vector3 LocalEulerAngles { get => _localEuler; set { if (IsFinite(value)) { _localEuler = value; MarkDirty(); } } }
     public Vector3 LocalScale { get => _localScale; set { if (IsFinite(value)) { _localScale = value; MarkDirty(); } } }
 

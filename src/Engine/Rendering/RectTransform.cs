@@ -4,7 +4,8 @@ namespace PipKitchen.Engine;
 
 /// <summary>
 /// A user-interface transform: a rectangle inside its parent's rectangle, placed by anchors, pivot,
-/// anchored position and size delta (all in canvas pixels).
+/// anchored position and size delta (all in canvas pixels). The local position's x and y are the pivot's
+/// place in the parent (the anchor point plus the anchored position), so moving either moves the other.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -14,26 +15,19 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (float.IsFinite(value.X) && float.IsFinite(value.Y)) { _sizeDelta = value; MarkDirty(); } } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (Finite(value)) { _anchorMin = value; MarkDirty(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (Finite(value)) { _anchorMax = value; MarkDirty(); } } }
+    public Vector2 Pivot { get => _pivot; set { if (Finite(value)) { _pivot = value; MarkDirty(); } } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (Finite(value)) { _sizeDelta = value; MarkDirty(); } } }
 
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set { if (float.IsFinite(value.X) && float.IsFinite(value.Y)) { _anchoredPosition = value; MarkDirty(); } }
+        set { if (Finite(value)) { _anchoredPosition = value; MarkDirty(); } }
     }
 
     /// <summary>The rectangle's size in canvas pixels.</summary>
-    public Vector2 RectSize
-    {
-        get
-        {
-            var parentSize = ParentRectSize();
-            return parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
-        }
-    }
+    public Vector2 RectSize => ParentRectSize() * (_anchorMax - _anchorMin) + _sizeDelta;
 
     /// <summary>The rectangle in local space (origin at the pivot): x, y of the lower-left corner, width, height.</summary>
     public (float X, float Y, float W, float H) LocalRect
@@ -41,21 +35,37 @@ public sealed class RectTransform : Transform
         get { var s = RectSize; return (-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y); }
     }
 
-    public void SetSize(float width, float height) { _anchorMin = _anchorMax; SizeDelta = new Vector2(width, height); }
+    /// <summary>Fixes the size in pixels: both anchors move to the current minimum anchor.</summary>
+    public void SetSize(float width, float height) { _anchorMax = _anchorMin; SizeDelta = new Vector2(width, height); }
 
     /// <summary>Anchors the rectangle to fill its parent completely.</summary>
     public void Stretch() { _anchorMin = Vector2.Zero; _anchorMax = Vector2.One; _sizeDelta = Vector2.Zero; _anchoredPosition = Vector2.Zero; MarkDirty(); }
 
     private Vector2 ParentRectSize() => Parent is RectTransform p ? p.RectSize : Vector2.Zero;
 
-    /// <summary>The pivot's place in the parent's local space: the anchor reference point plus the anchored position.</summary>
-    protected override Vector2 LocalOffset()
+    /// <summary>The point in the parent's space that the anchored position is measured from.</summary>
+    private Vector2 AnchorReference()
     {
-        if (Parent is not RectTransform p) return _anchoredPosition + new Vector2(LocalPosition.X, LocalPosition.Y);
+        if (Parent is not RectTransform p) return Vector2.Zero;
         var ps = p.RectSize;
         var parentLowerLeft = -p.Pivot * ps;
-        // The point between the anchors where the pivot's share of the rectangle sits.
-        var anchorRef = parentLowerLeft + ps * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-        return anchorRef + _anchoredPosition;
+        // Between the anchors, at the pivot's share of the rectangle.
+        return parentLowerLeft + ps * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
     }
+
+    protected override Vector2 LocalOffset() => AnchorReference() + _anchoredPosition;
+
+    protected override Vector3 ReadLocalPosition()
+    {
+        var xy = LocalOffset();
+        return new Vector3(xy.X, xy.Y, base.ReadLocalPosition().Z);
+    }
+
+    protected override void WriteLocalPosition(Vector3 value)
+    {
+        _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
+        base.WriteLocalPosition(new Vector3(0, 0, value.Z));
+    }
+
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }
