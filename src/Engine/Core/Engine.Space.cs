@@ -101,7 +101,8 @@ public sealed partial class GameEngine
         _sceneOrder.Walk(_roots, SortingLayers, ref visitor);
     }
 
-    private void LayoutCanvases()
+    /// <summary>Brings screen-space canvases to the main camera (done every frame before input and drawing).</summary>
+    internal void LayoutCanvases()
     {
         if (_canvases.Count == 0) return;
         var camera = MainCamera;

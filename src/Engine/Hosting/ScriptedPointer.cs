@@ -56,6 +56,7 @@ public sealed class ScriptedPointer : IInputBackend
     /// <summary>The screen pixel over a world point, as the engine's main camera sees it now.</summary>
     public static Vector2 ToScreen(GameEngine engine, Vector3 world)
     {
+        engine.LayoutCanvases();
         var s = engine.MainCamera.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
@@ -63,6 +64,7 @@ public sealed class ScriptedPointer : IInputBackend
     /// <summary>The screen pixel over a canvas point (pixels from the canvas centre, y up); the first active canvas unless one is given.</summary>
     public static Vector2 CanvasToScreen(GameEngine engine, Vector2 canvasPoint, Canvas? canvas = null)
     {
+        engine.LayoutCanvases();
         canvas ??= engine.FindObjectOfType<Canvas>();
         if (canvas is null)
         {
@@ -116,6 +118,7 @@ public sealed class ScriptedPointer : IInputBackend
 
     public static Vector3 CentreOf(GameEngine engine, GameObject? obj)
     {
+        engine.LayoutCanvases();
         if (obj is null || !obj.IsAlive())
         {
             engine.Log.Error("scripted pointer: no live object to aim at; using the camera centre");

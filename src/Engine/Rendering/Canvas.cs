@@ -63,6 +63,8 @@ public sealed class Canvas : Behaviour
 
     public Vector2 WorldToCanvas(Vector3 world) { var p = Transform.InverseTransformPoint(world); return new Vector2(p.X, p.Y); }
 
+    protected internal override void OnEnable() => Layout(Engine.MainCamera);
+
     /// <summary>A screen-space root canvas takes its place, scale and size from the camera.</summary>
     internal void Layout(Camera camera)
     {
@@ -82,7 +84,6 @@ public sealed class Canvas : Behaviour
 
         if (rt.SizeDelta != size) rt.SizeDelta = size;
         if (rt.Pivot != new Vector2(0.5f, 0.5f)) rt.Pivot = new Vector2(0.5f, 0.5f);
-        if (rt.AnchoredPosition != Vector2.Zero) rt.AnchoredPosition = Vector2.Zero;
         if (rt.LocalEulerAngles != Vector3.Zero) rt.LocalEulerAngles = Vector3.Zero;
         if (rt.Parent is null)
         {
