@@ -1,0 +1,252 @@
+using System.Globalization;
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Stations.Burger;
+
+/// <summary>
+/// The topping table: bun choice, category and item pop-ups, OK with the top bun coming down. Placing the
+/// pieces is <see cref="Prefab_generator"/>'s; the done button that finishes the dish is the hand-off's.
+/// </summary>
+[ProcessWideState]
+public sealed partial class Burger_Topping_Main : Behaviour
+{
+    public static Burger_Topping_Main? _inst;
+
+    /// <summary>The level price table of the main menu, read when a level is played (none: no price is set).</summary>
+    public static Func<int[]?> LevelPrices { get; set; } = static () => null;
+
+    public GameObject[] Burger_Bottom = [];
+    public GameObject? Next_Btn_1;
+    public GameObject? Burger_Grid;
+    public GameObject? Full_Topping_Grid;
+    public GameObject? Without_Meat_Topping_Grid;
+    public GameObject[] All_Pop_Ups = [];
+    public GameObject[] Change_Sprite = [];
+    public GameObject[] Vegetable_Grid = [];
+    public GameObject[] Cheese_Grid = [];
+    public GameObject[] Capsicum_Grid = [];
+    public GameObject[] Ketchup_Grid = [];
+    public GameObject? Prefab_Object;
+    public int Topping_Count;
+    public GameObject[] Burger_Top = [];
+    public GameObject? Ok_Btn;
+    public GameObject? Next_Btn;
+    public GameObject? Del_Btn;
+    public AudioSource? Click_1;
+    public AudioSource? Click_2;
+    public AudioSource? Click_3;
+    public GameObject? Hand_Burger;
+    public GameObject? Burger_Press_Indication;
+    public GameObject[] Glow_Array = [];
+    public GameObject[] Scale_Effect = [];
+    public List<GameObject> Btn_Parent = new();
+    public List<GameObject> Btn_Glow = new();
+    public AudioSource? vo_Select_Burger;
+    public AudioSource? Vo_Click_On_The_Burger;
+    public Text? Level_No_Text;
+    public Text? Sell_Price_Text;
+    public Text? Panel_Next_Btn_Price_Text;
+    public GameObject? All_Burger;
+    public GameObject? Level_Complete_Pop_Up;
+
+    private int count_Layer = 10;
+
+    internal static void ResetStatics()
+    {
+        _inst = null;
+        LevelPrices = static () => null;
+    }
+
+    protected override void Start()
+    {
+        Engine.Input.MultiTouchEnabled = false;
+        if (_inst is null || !_inst.IsAlive()) _inst = this;
+        StartRoutine(Start_Action());
+    }
+
+    private System.Collections.IEnumerator Start_Action()
+    {
+        var state = GameManager.Instance;
+        if (state._G_Level_Scene != 1) yield break;
+        var level = level_selection.temp_level_value;
+        if (BurgerLevelTables.IsLevel(level)) ShowLevelAndPrice(state, level);
+        if (state.Level_Text != 1 || Level_No_Text is null) yield break;
+        var banner = Level_No_Text.GameObject;
+        banner.Transform.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(0.01f);
+        Engine.Tweens.Scale(banner, 2f, 0.7f);
+        Engine.Tweens.MoveLocalY(banner, 120f, 1.5f);
+        yield return Wait.Seconds(2.5f);
+        Engine.Tweens.Scale(banner, 0f, 0.1f);
+    }
+
+    private void ShowLevelAndPrice(GameManager state, int level)
+    {
+        state.level_no = level + 1;
+        if (Level_No_Text is not null) Level_No_Text.Content = "Level_No_" + state.level_no.ToString(CultureInfo.InvariantCulture);
+        var prices = LevelPrices();
+        if (prices is null) return;
+        if (level < prices.Length)
+        {
+            var shown = prices[level].ToString(CultureInfo.InvariantCulture);
+            if (Sell_Price_Text is not null) Sell_Price_Text.Content = shown;
+            if (Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = shown;
+        }
+        // The last level has no next price; the table ends there, so the price is left as it was.
+        if (level + 1 < prices.Length) state.price = prices[level + 1];
+        Engine.Log.Info("prive value=" + state.price.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A bun button (1-based) of the bun grid.</summary>
+    public void Burger_Btn(int btn)
+    {
+        StationMoves.HideAll(Burger_Bottom);
+        Click_1?.Play();
+        if (btn >= 1 && btn <= Burger_Bottom.Length) StationMoves.Show(Burger_Bottom[btn - 1]);
+        StationMoves.SlideIn(Next_Btn_1, 1.5f);
+        StationCheer.Call(Engine, "Celebration_s");
+    }
+
+    /// <summary>The bun grid's next button: the topping grid opens.</summary>
+    public void Next_Btn_1_() => NextAfterBun();
+
+    private void NextAfterBun()
+    {
+        Click_2?.Play();
+        StationMoves.Hide(Burger_Grid);
+        StationMoves.SlideOut(Next_Btn_1, 1.5f);
+        StationMoves.Show(Full_Topping_Grid);
+        StationCheer.Call(Engine, "Task_Cmp_S");
+        StationCheer.Call(Engine, "P_Star_1");
+        StationCheer.Call(Engine, "Celebration_s");
+        Invoke(nameof(StopGridAnimation), 2f);
+    }
+
+    public void StopGridAnimation()
+    {
+        StationMoves.SetAnimator(Full_Topping_Grid, false);
+        Engine.Log.Info("Add_vo_topping_grid");
+    }
+
+    public void Toping_Btn(int btn)
+    {
+        StationCheer.Call(Engine, "Celebration_s");
+        Half_Toping_Btn(btn);
+    }
+
+    public void Half_Toping_Btn(int btn)
+    {
+        All_Pop_DeActive();
+        if (btn >= 1 && btn <= All_Pop_Ups.Length) StationMoves.Show(All_Pop_Ups[btn - 1]);
+        Click_3?.Play();
+        StationMoves.Hide(Burger_Press_Indication);
+        All_Glow_Deactive();
+    }
+
+    public void All_Pop_DeActive() => StationMoves.HideAll(All_Pop_Ups);
+
+    public void All_Glow_Deactive()
+    {
+        StationMoves.HideAll(Glow_Array);
+        foreach (var b in Scale_Effect)
+        {
+            if (b is null) continue;
+            StopPulse(b);
+            b.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void Vegetable_Grid_Btn() => OpenCategory(ToppingCategory.Vegetable, Vegetable_Grid, 6);
+
+    public void Cheese_Grid_Btn() => OpenCategory(ToppingCategory.Cheese, Cheese_Grid, 5);
+
+    public void Ketchup_Grid_Btn() => OpenCategory(ToppingCategory.Ketchup, Ketchup_Grid, 4);
+
+    public void Capsicum_Grid_Btn() => OpenCategory(ToppingCategory.Capsicum, Capsicum_Grid, 3);
+
+    private void OpenCategory(ToppingCategory category, GameObject[] panels, int cheer)
+    {
+        All_Pop_DeActive();
+        StationCheer.Call(Engine, "Celebration_New_S", cheer);
+        Engine.Log.Info("hmm");
+        int panel;
+        if (GameManager.Instance._G_Level_Scene != 1) panel = 0;
+        else
+        {
+            var level = level_selection.temp_level_value;
+            panel = BurgerLevelTables.PanelOf(category, level);
+            if (BurgerLevelTables.LogsSecondMarker(category, level)) Engine.Log.Info("hmm2");
+        }
+        if (panel >= 0 && panel < panels.Length) StationMoves.Show(panels[panel]);
+    }
+
+    /// <summary>An item button (1..21): later taps on the burger place this item.</summary>
+    public void Change_Sprite_Btn(int btn)
+    {
+        Click_2?.Play();
+        StationMoves.HideAll(Change_Sprite);
+        Topping_Count = btn;
+        Engine.Log.Info("Topping_Count" + btn.ToString(CultureInfo.InvariantCulture));
+        count_Layer++;
+        if (btn >= 1 && btn <= Change_Sprite.Length)
+        {
+            var item = Change_Sprite[btn - 1];
+            StationMoves.Show(item);
+            var look = Prefab_Object?.GetComponent<SpriteRenderer>();
+            if (look is not null)
+            {
+                look.SortingOrder = count_Layer;
+                look.Sprite = item?.GetComponent<SpriteRenderer>()?.Sprite;
+            }
+        }
+        StationCheer.Call(Engine, "Task_Cmp_S_N", 3);
+        if (btn <= 19) LightPressedItem();
+        if (btn == 20) All_Pop_DeActive();
+        StationMoves.Show(Del_Btn);
+        GameManager.Instance._Generate = 1;
+        StationMoves.Show(Burger_Press_Indication);
+        Vo_Click_On_The_Burger?.Play();
+        Engine.Log.Info("Add_Vo_click_On_The_Burger");
+    }
+
+    private void LightPressedItem()
+    {
+        foreach (var b in Btn_Parent) if (b is not null) StopPulse(b);
+        foreach (var g in Btn_Glow) StationMoves.SetSpriteVisible(g, false);
+        var pressed = GameManager.Instance.Tk_2d_Obj;
+        if (pressed?.GetComponent<ToolkitButton>() is null) return;
+        Engine.Log.Info("Enter");
+        if (pressed.Transform.Parent?.GameObject is { } parent && parent.GetComponent<Jelly_Effect_Topping_Items>() is { } pulse) pulse.Enabled = true;
+        if (pressed.Transform.ChildCount > 0) StationMoves.SetSpriteVisible(pressed.Transform.GetChild(0).GameObject, true);
+    }
+
+    private static void StopPulse(GameObject b)
+    {
+        var pulse = b.GetComponent<Jelly_Effect_Topping_Items>();
+        if (pulse is not null) pulse.Enabled = false;
+        b.Engine.Tweens.KillAll(b);
+    }
+
+    /// <summary>OK: no more pieces, the top bun comes down and the done button slides in.</summary>
+    public void Ok_Btn_Topping()
+    {
+        Click_3?.Play();
+        GameManager.Instance._Generate = 0;
+        StationMoves.SlideIn(Next_Btn, 1f);
+        StationMoves.SlideOut(Ok_Btn, 1f, bounce: false);
+        StationMoves.Hide(Del_Btn);
+        StationMoves.Hide(Full_Topping_Grid);
+        StationMoves.Hide(Without_Meat_Topping_Grid);
+        StationMoves.Hide(Burger_Press_Indication);
+        StationMoves.Show(Hand_Burger);
+        All_Pop_DeActive();
+        foreach (var top in Burger_Top)
+            if (top is not null) Engine.Tweens.MoveLocal(top, new Vector3(0.25f, 0.94f, 0), 1f).SetEase(Ease.OutBounce);
+        StationCheer.Call(Engine, "New_P_Confetty");
+        StationCheer.Call(Engine, "Celebration_s");
+        StationCheer.Call(Engine, "Task_Cmp_S");
+    }
+}
