@@ -79,19 +79,28 @@ public sealed partial class GameEngine
         Input.Step();
     }
 
-    partial void StepTriggers() => _triggers.Step();
+    partial void StepTriggers() => DetectTriggers();
+
+    /// <summary>The trigger step on its own (benchmarks time it).</summary>
+    internal void DetectTriggers() => _triggers.Step();
 
     partial void Draw()
+    {
+        CollectDrawList();
+        if (Options.Renderer is not { } renderer) return;
+        var view = MainCamera.GetView();
+        try { renderer.Render(DrawList.Commands, in view); }
+        catch (Exception ex) { Log.Exception("renderer", ex); }
+    }
+
+    /// <summary>Fills <see cref="DrawList"/> from the scene, without handing it to the renderer.</summary>
+    internal void CollectDrawList()
     {
         LayoutCanvases();
         var collector = new DrawCollector { List = DrawList, Log = Log };
         DrawList.Begin();
         _sceneOrder.Walk(_roots, SortingLayers, ref collector);
         DrawList.Finish();
-        if (Options.Renderer is not { } renderer) return;
-        var view = MainCamera.GetView();
-        try { renderer.Render(DrawList.Commands, in view); }
-        catch (Exception ex) { Log.Exception("renderer", ex); }
     }
 
     /// <summary>Walks the scene in drawing order (hit tests use it between draws).</summary>
