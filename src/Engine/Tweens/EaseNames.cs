@@ -20,14 +20,16 @@ public static class EaseNames
 
     public static bool TryParseEase(string? name, out Ease ease)
     {
+        if (name is not null && Eases.TryGetValue(name.Trim(), out ease)) return true;
         ease = Ease.OutQuad;
-        return name is not null && Eases.TryGetValue(name.Trim(), out ease);
+        return false;
     }
 
     public static bool TryParseLoop(string? name, out LoopType loop)
     {
+        if (name is not null && Loops.TryGetValue(name.Trim(), out loop)) return true;
         loop = LoopType.None;
-        return name is not null && Loops.TryGetValue(name.Trim(), out loop);
+        return false;
     }
 
     private static FrozenDictionary<string, Ease> BuildEases()

@@ -110,20 +110,26 @@ public sealed partial class TweenService
         var tr = s.Transform;
         switch (s.Kind)
         {
-            case TweenKind.Move: tr!.Position = Vector3.Lerp(s.From, s.To, e); break;
-            case TweenKind.MoveLocal: tr!.LocalPosition = Vector3.Lerp(s.From, s.To, e); break;
+            // Tweens of some axes only write those axes, so a tween of x and one of y can run side by side.
+            case TweenKind.Move: tr!.Position = s.Axes == 7 ? Between(ref s, e) : Merge(tr.Position, ref s, e); break;
+            case TweenKind.MoveLocal: tr!.LocalPosition = s.Axes == 7 ? Between(ref s, e) : Merge(tr.LocalPosition, ref s, e); break;
             case TweenKind.MoveAnchored:
-                ((RectTransform)tr!).AnchoredPosition = new Vector2(s.From.X + (s.To.X - s.From.X) * e, s.From.Y + (s.To.Y - s.From.Y) * e);
+            {
+                var rt = (RectTransform)tr!;
+                var a = rt.AnchoredPosition;
+                var m = Merge(new Vector3(a.X, a.Y, 0f), ref s, e);
+                rt.AnchoredPosition = new Vector2(m.X, m.Y);
                 break;
-            case TweenKind.Scale: tr!.LocalScale = Vector3.Lerp(s.From, s.To, e); break;
-            case TweenKind.Rotate: tr!.EulerAngles = Vector3.Lerp(s.From, s.To, e); break;
-            case TweenKind.RotateLocal: tr!.LocalEulerAngles = Vector3.Lerp(s.From, s.To, e); break;
+            }
+            case TweenKind.Scale: tr!.LocalScale = s.Axes == 7 ? Between(ref s, e) : Merge(tr.LocalScale, ref s, e); break;
+            case TweenKind.Rotate: tr!.EulerAngles = s.Axes == 7 ? Between(ref s, e) : Merge(tr.EulerAngles, ref s, e); break;
+            case TweenKind.RotateLocal: tr!.LocalEulerAngles = s.Axes == 7 ? Between(ref s, e) : Merge(tr.LocalEulerAngles, ref s, e); break;
             case TweenKind.Jump: tr!.Position = JumpPoint(ref s, e, leg); break;
             case TweenKind.JumpLocal: tr!.LocalPosition = JumpPoint(ref s, e, leg); break;
             case TweenKind.ShakeLocal: tr!.LocalPosition = t >= 1f ? s.From : s.From + ShakeOffset(ref s, 1f - t); break;
             case TweenKind.Value:
             {
-                var v = s.From.X + (s.To.X - s.From.X) * e;
+                var v = Between(ref s, e).X;
                 if (s.OnValue is { } cb)
                 {
                     try { cb(v); }
@@ -135,10 +141,23 @@ public sealed partial class TweenService
         }
     }
 
+    /// <summary>The eased value between start and end, exactly the end value when the ease says 1.</summary>
+    internal static Vector3 Between(ref TweenSlot s, float e)
+        => e == 1f ? s.To : e == 0f ? s.From : s.From + (s.To - s.From) * e;
+
+    private static Vector3 Merge(Vector3 current, ref TweenSlot s, float e)
+    {
+        var v = Between(ref s, e);
+        if ((s.Axes & 1) != 0) current.X = v.X;
+        if ((s.Axes & 2) != 0) current.Y = v.Y;
+        if ((s.Axes & 4) != 0) current.Z = v.Z;
+        return current;
+    }
+
     /// <summary>Eased travel from start to end plus <see cref="TweenSlot.JumpCount"/> parabolic hops over time.</summary>
     internal static Vector3 JumpPoint(ref TweenSlot s, float eased, float linear)
     {
-        var p = Vector3.Lerp(s.From, s.To, eased);
+        var p = Between(ref s, eased);
         if (linear <= 0f || linear >= 1f || s.JumpCount <= 0) return p;
         var hop = linear * s.JumpCount;
         hop -= MathF.Floor(hop);

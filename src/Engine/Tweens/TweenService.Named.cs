@@ -17,7 +17,7 @@ public sealed partial class TweenService
         if (!Named(target, args, "MoveTo")) return default;
         args.TryBool("islocal", out var local);
         var (to, axes) = AxesFrom(args, "position", "MoveTo");
-        var h = Start(local ? TweenKind.MoveLocal : TweenKind.Move, target, to, axes, 0f);
+        var h = Start(local ? TweenKind.MoveLocal : TweenKind.Move, target, to, axes, 0f, deferred: true);
         return Configure(h, target, args, "MoveTo");
     }
 
@@ -26,7 +26,7 @@ public sealed partial class TweenService
         if (!Named(target, args, "MoveBy")) return default;
         args.TryBool("islocal", out var local);
         var (by, axes) = AxesFrom(args, "amount", "MoveBy");
-        var h = Start(local ? TweenKind.MoveLocal : TweenKind.Move, target, by, axes, 0f, relative: true);
+        var h = Start(local ? TweenKind.MoveLocal : TweenKind.Move, target, by, axes, 0f, relative: true, deferred: true);
         return Configure(h, target, args, "MoveBy");
     }
 
@@ -34,7 +34,7 @@ public sealed partial class TweenService
     {
         if (!Named(target, args, "ScaleTo")) return default;
         var (to, axes) = AxesFrom(args, "scale", "ScaleTo");
-        return Configure(Start(TweenKind.Scale, target, to, axes, 0f), target, args, "ScaleTo");
+        return Configure(Start(TweenKind.Scale, target, to, axes, 0f, deferred: true), target, args, "ScaleTo");
     }
 
     /// <summary>Multiplies the scale by "amount" (or "x", "y", "z").</summary>
@@ -42,7 +42,7 @@ public sealed partial class TweenService
     {
         if (!Named(target, args, "ScaleBy")) return default;
         var (by, axes) = AxesFrom(args, "amount", "ScaleBy");
-        return Configure(Start(TweenKind.Scale, target, by, axes, 0f, relative: true), target, args, "ScaleBy");
+        return Configure(Start(TweenKind.Scale, target, by, axes, 0f, relative: true, deferred: true), target, args, "ScaleBy");
     }
 
     /// <summary>Turns to "rotation" (or "x", "y", "z") in degrees, literally (several turns allowed) unless "shortest" is true.</summary>
@@ -53,7 +53,7 @@ public sealed partial class TweenService
         args.TryBool("shortest", out var shortest);
         var (to, axes) = AxesFrom(args, "rotation", "RotateTo");
         var h = Start(local ? TweenKind.RotateLocal : TweenKind.Rotate, target, to, axes, 0f,
-            mode: shortest ? RotateMode.Shortest : RotateMode.Beyond360);
+            mode: shortest ? RotateMode.Shortest : RotateMode.Beyond360, deferred: true);
         return Configure(h, target, args, "RotateTo");
     }
 
@@ -62,14 +62,14 @@ public sealed partial class TweenService
     {
         if (!Named(target, args, "RotateBy")) return default;
         var (by, axes) = AxesFrom(args, "amount", "RotateBy");
-        return Configure(Start(TweenKind.RotateLocal, target, by, axes, 0f, relative: true), target, args, "RotateBy");
+        return Configure(Start(TweenKind.RotateLocal, target, by, axes, 0f, relative: true, deferred: true), target, args, "RotateBy");
     }
 
     public TweenHandle PunchScale(GameObject target, TweenArgs args)
     {
         if (!Named(target, args, "PunchScale")) return default;
         var (by, axes) = AxesFrom(args, "amount", "PunchScale");
-        var h = Start(TweenKind.Scale, target, by, axes, 0f, punch: true);
+        var h = Start(TweenKind.Scale, target, by, axes, 0f, punch: true, deferred: true);
         return Configure(h, target, args, "PunchScale", defaultEase: Ease.Punch);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class TweenService
     {
         if (!Named(target, args, "ShakePosition")) return default;
         var (by, _) = AxesFrom(args, "amount", "ShakePosition");
-        var h = Start(TweenKind.ShakeLocal, target, by, AxesOf(by), 0f);
+        var h = Start(TweenKind.ShakeLocal, target, by, AxesOf(by), 0f, deferred: true);
         if (h.IsActive) Slot(h.Index).ShakeSeed = _engine.NextNoiseSeed();
         return Configure(h, target, args, "ShakePosition", defaultEase: Ease.Linear);
     }
@@ -93,7 +93,7 @@ public sealed partial class TweenService
         }
         args.TryFloat("from", out var from);
         if (!args.TryFloat("to", out var to)) to = from;
-        return Configure(Value(from, to, 0f, onUpdate, owner), owner, args, "ValueTo");
+        return Configure(StartValue(from, to, 0f, onUpdate, owner, deferred: true), owner, args, "ValueTo");
     }
 
     // ---------------------------------------------------------------- shared
@@ -125,8 +125,6 @@ public sealed partial class TweenService
     {
         if (!h.IsActive) return h;
         ref var s = ref Slot(h.Index);
-        var wasAtOnce = s.State == TweenState.AppliedAtOnce;
-        if (wasAtOnce) { Apply(ref s, 0f); s.State = TweenState.Waiting; } // was placed with the provisional duration 0
 
         var duration = 1f;
         if (args.TryFloat("speed", out var speed))

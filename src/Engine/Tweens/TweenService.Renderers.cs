@@ -16,12 +16,14 @@ public sealed partial class TweenService
         => StartRenderer(TweenKind.FadeGraphic, graphic, alpha, duration, "Fade");
 
     /// <summary>Fades the object and everything under it: every sprite and UI graphic goes to the same alpha.</summary>
-    public TweenHandle Fade(GameObject target, float alpha, float duration)
+    public TweenHandle Fade(GameObject target, float alpha, float duration) => StartFadeObject(target, alpha, duration, deferred: false);
+
+    private TweenHandle StartFadeObject(GameObject target, float alpha, float duration, bool deferred)
     {
         if (!CheckTarget(target, "Fade")) return default;
         alpha = SafeUnit("Fade", alpha);
         var index = Create(TweenKind.FadeObject, target, target.Transform, null, new System.Numerics.Vector3(alpha, 0, 0), 1, SafeDuration("Fade", duration));
-        return FinishCreate(index);
+        return deferred ? new TweenHandle(this, index, Slot(index).Version) : FinishCreate(index);
     }
 
     /// <summary>The named form of the whole-object fade: "alpha", plus the usual timing arguments.</summary>
@@ -29,7 +31,7 @@ public sealed partial class TweenService
     {
         if (!Named(target, args, "FadeTo")) return default;
         if (!args.TryFloat("alpha", out var alpha)) { _engine.Log.Error("FadeTo on " + target.Name + " needs \"alpha\""); return default; }
-        return Configure(Fade(target, alpha, 0f), target, args, "FadeTo");
+        return Configure(StartFadeObject(target, alpha, 0f, deferred: true), target, args, "FadeTo");
     }
 
     private TweenHandle StartRenderer(TweenKind kind, Component component, float to, float duration, string verb)
@@ -62,7 +64,7 @@ public sealed partial class TweenService
 
     private static void ApplyRenderer(ref TweenSlot s, float eased)
     {
-        var v = s.From.X + (s.To.X - s.From.X) * eased;
+        var v = Between(ref s, eased).X;
         switch (s.Component)
         {
             case Image { _destroyed: false } img when s.Kind == TweenKind.Fill: img.FillAmount = v; break;

@@ -76,6 +76,9 @@ public sealed partial class TweenService
     /// <summary>A plain number from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> every step.
     /// With an <paramref name="owner"/> it belongs to that object (paused, killed and ended with it).</summary>
     public TweenHandle Value(float from, float to, float duration, Action<float> onUpdate, GameObject? owner = null)
+        => StartValue(from, to, duration, onUpdate, owner, deferred: false);
+
+    private TweenHandle StartValue(float from, float to, float duration, Action<float> onUpdate, GameObject? owner, bool deferred)
     {
         if (onUpdate is null) { _engine.Log.Error("Value tween needs an update callback"); return default; }
         if (owner is not null && !owner.IsAlive()) return default;
@@ -85,7 +88,7 @@ public sealed partial class TweenService
         ref var s = ref Slot(index);
         s.From = new Vector3(from, 0, 0);
         s.OnValue = onUpdate;
-        return FinishCreate(index);
+        return deferred ? new TweenHandle(this, index, s.Version) : FinishCreate(index);
     }
 
     // ---------------------------------------------------------------- per object
@@ -110,7 +113,7 @@ public sealed partial class TweenService
     public void KillEverything()
     {
         for (var i = 0; i < _activeCount; i++) Retire(_active[i]);
-        Compact();
+        if (!_stepping) Compact();
     }
 
     private enum OwnedAction { Pause, Resume, Kill, Complete }
@@ -136,7 +139,7 @@ public sealed partial class TweenService
     // ---------------------------------------------------------------- creation
 
     private TweenHandle Start(TweenKind kind, GameObject target, Vector3 to, byte axes, float duration,
-        bool relative = false, RotateMode mode = RotateMode.Shortest, bool punch = false)
+        bool relative = false, RotateMode mode = RotateMode.Shortest, bool punch = false, bool deferred = false)
     {
         var name = VerbName(kind);
         if (!CheckTarget(target, name)) return default;
@@ -147,7 +150,7 @@ public sealed partial class TweenService
         }
         axes = FiniteAxes(name, to, axes);
         var index = Create(kind, target, target.Transform, null, to, axes, SafeDuration(name, duration), relative, mode, punch);
-        return FinishCreate(index);
+        return deferred ? new TweenHandle(this, index, Slot(index).Version) : FinishCreate(index);
     }
 
     private TweenHandle StartJump(TweenKind kind, GameObject target, Vector3 to, float height, int count, float duration)

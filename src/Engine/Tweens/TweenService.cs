@@ -23,6 +23,7 @@ public sealed partial class TweenService
     private int[] _active = new int[ChunkSize];
     private int _activeCount;
     private bool _hasDead;
+    private bool _stepping;
     private readonly Dictionary<GameObject, int> _firstOwned = new(ReferenceEqualityComparer.Instance);
 
     internal TweenService(GameEngine engine) { _engine = engine; }
@@ -136,6 +137,14 @@ public sealed partial class TweenService
     internal void Step(float dt)
     {
         var count = _activeCount; // tweens started by callbacks wait for the next frame
+        _stepping = true;
+        try { StepActive(count, dt); }
+        finally { _stepping = false; }
+        if (_hasDead) Compact();
+    }
+
+    private void StepActive(int count, float dt)
+    {
         for (var i = 0; i < count; i++)
         {
             var index = _active[i];
@@ -163,7 +172,6 @@ public sealed partial class TweenService
             }
             Advance(index, ref s, step);
         }
-        if (_hasDead) Compact();
     }
 
     private void Advance(int index, ref TweenSlot s, float step)
