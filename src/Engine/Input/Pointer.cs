@@ -99,7 +99,7 @@ public sealed class Pointer
         if (!target.ActiveInHierarchy) return;
         var comps = target.Components;
         var count = comps.Count;
-        for (var i = 0; i < count && i < comps.Count; i++)
+        for (var i = 0; i < count && i < comps.Count && target.ActiveInHierarchy; i++)
         {
             var c = comps[i];
             if (c._destroyed || !c.IsEnabledSelf) continue;

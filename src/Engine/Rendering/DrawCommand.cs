@@ -19,8 +19,9 @@ public enum FillMethod : byte { None, Horizontal, Vertical, Radial360 }
 public enum TextAlign : byte { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>
-/// One thing to draw. The quad is <see cref="Size"/> world units, placed so that <see cref="Pivot"/>
-/// (0..1 of the quad) sits at the origin, then mapped to the world by <see cref="Matrix"/>.
+/// One thing to draw. The quad is <see cref="Size"/> units of its own space (world units for sprites,
+/// canvas pixels for UI), placed so that <see cref="Pivot"/> (0..1 of the quad) sits at the origin, then
+/// mapped to the world by <see cref="Matrix"/>.
 /// The draw list holds these in drawing order; the backend draws them as they come.
 /// </summary>
 public struct DrawCommand
@@ -41,7 +42,7 @@ public struct DrawCommand
     public float FillAmount;
 
     public string? Text;
-    /// <summary>Font size in world units.</summary>
+    /// <summary>Font size in the same units as <see cref="Size"/> (canvas pixels for UI texts).</summary>
     public float FontSize;
     public TextAlign Align;
 

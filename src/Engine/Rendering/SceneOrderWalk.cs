@@ -34,6 +34,7 @@ internal sealed class SceneOrderWalk
         while (top > 0)
         {
             var entry = _stack[--top];
+            _stack[top] = default; // keep no hold on objects that may be destroyed before the next walk
             var obj = entry.Transform.GameObject;
             if (obj.Destroyed || !obj.ActiveInHierarchy) continue;
             seq++;

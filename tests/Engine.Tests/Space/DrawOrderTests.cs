@@ -116,18 +116,35 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void SteadyFramesDrawWithoutAllocating()
+    public void SteadyFramesOfDrawingTapsDragsAndTriggersDoNotAllocate()
     {
         using var w = new SpaceWorld();
         var canvas = w.Canvas();
         for (var i = 0; i < 200; i++) w.Item("s" + i, new Vector3(i % 10, i / 10, 0), order: i % 7);
         for (var i = 0; i < 50; i++) w.Panel("p" + i, canvas.Transform, new Vector2(i, i), 20, 20);
-        w.Pointer.PressAt(w.Engine, Vector3.Zero);
-        w.Pointer.HoldStill(200);
-        w.Host.StepFrames(20);
+        w.Item("zone", new Vector3(-4, -2, 0), trigger: true);
+        w.Item("carried", new Vector3(-4, -2, 0), body: true).AddComponent<Wander>();
+        void Script()
+        {
+            for (var i = 0; i < 5; i++) { w.Pointer.Tap(w.Engine, Vector3.Zero); w.Pointer.Tap(w.Engine, new Vector3(-0.5f, 0.5f, 0)); }
+            w.Pointer.PressAt(w.Engine, new Vector3(2, 2, 0));
+            w.Pointer.HoldStill(40);
+            w.Pointer.Release();
+        }
+        Script();
+        w.Host.StepFrames(w.Pointer.Pending + 5);
+        Script();
+        var frames = w.Pointer.Pending;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        w.Host.StepFrames(100);
+        w.Host.StepFrames(frames);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Moves in and out of the zone every few frames.</summary>
+    private sealed class Wander : Behaviour
+    {
+        private int _frame;
+        protected internal override void Update() => Transform.Position = new Vector3(-4 + (++_frame / 10 % 2) * 3, -2, 0);
     }
 }
