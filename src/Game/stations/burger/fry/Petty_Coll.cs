@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Stations.Burger;
 
@@ -22,10 +23,7 @@ public sealed class Petty_Coll : Behaviour
     public AudioSource? Drag_s;
     public AudioSource? Fry_s;
 
-    /// <summary>Adds the spatula's drag handle; set by the scene so the handle class stays the handles' own.</summary>
-    public Action<GameObject>? AddSpoonHandle;
-
-    protected override void OnTriggerEnter(BoxCollider other)
+    protected internal override void OnTriggerEnter(BoxCollider other)
     {
         if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
         StartRoutine(Fry());
@@ -59,7 +57,7 @@ public sealed class Petty_Coll : Behaviour
         yield return Wait.Seconds(4.5f);
         StationMoves.Show(Spoon_Indi);
         StationMoves.SetCollider(Spoon_Drag, true);
-        if (Spoon_Drag is not null && !StationHandles.HasDragHandle(Spoon_Drag)) AddSpoonHandle?.Invoke(Spoon_Drag);
+        if (Spoon_Drag is not null && !StationHandles.HasDragHandle(Spoon_Drag)) Spoon_Drag.AddComponent<Petty_Fry_Burger_Drag>();
         Petty_Fry_Burger_Main._inst?.Vo_Change_The_Petty_Side?.Play();
         Engine.Log.Info("vo_change_the_Petty");
         StationMoves.Hide(Loading_Panel);

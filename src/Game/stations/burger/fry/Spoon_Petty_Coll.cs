@@ -23,13 +23,14 @@ public sealed class Spoon_Petty_Coll : Behaviour
     public AudioSource? Bounce_s;
     public AudioSource? Fry_s;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {
         yield return Wait.Seconds(0.1f);
         if (Name != _Game_Object || otherName != _Col_Game_Object || Spoon_Drag is null) yield break;
         StationMoves.Hide(Spoon_Indi);
+        StationMoves.SetCollider(Spoon_Drag, false);
         StationHandles.RemoveDragHandle(Spoon_Drag);
         SetOrder(Spoon_Drag, SpoonWorkingOrder);
         StationMoves.SetCollider(GameObject, false);

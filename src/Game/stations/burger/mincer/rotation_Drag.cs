@@ -22,9 +22,9 @@ public sealed class rotation_Drag : Behaviour
     private Vector3 rotate_drag;
     private bool _isRotating;
 
-    protected override void Start() => rotate_drag = Transform.EulerAngles;
+    protected internal override void Start() => rotate_drag = Transform.EulerAngles;
 
-    protected override void OnPointerDown()
+    protected internal override void OnPointerDown()
     {
         if (!Enabled) return;
         _isRotating = true;
@@ -32,7 +32,7 @@ public sealed class rotation_Drag : Behaviour
         StationMoves.Show(Rotate_s);
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         if (!_isRotating) return;
         var p = Engine.Input.WorldPosition;
@@ -66,7 +66,7 @@ public sealed class rotation_Drag : Behaviour
         StationCheer.Call(Engine, "P_Winning_Star");
     }
 
-    protected override void OnPointerUp()
+    protected internal override void OnPointerUp()
     {
         _isRotating = false;
         StationMoves.Hide(Rotate_s);
