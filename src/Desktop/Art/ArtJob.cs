@@ -1,0 +1,31 @@
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Art;
+
+/// <summary>A set of sprites being readied in the background: baked in parallel, packed, then uploaded.</summary>
+public sealed class ArtJob
+{
+    private int _baked;
+
+    internal ArtJob(IReadOnlyList<Sprite> sprites) { Sprites = sprites; }
+
+    internal IReadOnlyList<Sprite> Sprites { get; }
+    internal PackedPage[]? Pages { get; set; }
+    internal Task? Work { get; set; }
+
+    public int Total => Sprites.Count;
+    public int Baked => Volatile.Read(ref _baked);
+    public bool IsUploaded { get; internal set; }
+
+    /// <summary>0..1: baking is most of the work; the upload finishes it.</summary>
+    public float Progress => IsUploaded ? 1f : Total == 0 ? 0.95f : 0.95f * Baked / Total;
+
+    internal void CountBaked() => Interlocked.Increment(ref _baked);
+}
+
+/// <summary>One atlas page ready for upload, and which sprite sits where on it.</summary>
+internal sealed class PackedPage
+{
+    public required RasterImage Image { get; init; }
+    public required List<(Sprite Sprite, AtlasSlot Slot)> Members { get; init; }
+}

@@ -1,0 +1,51 @@
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Art;
+
+/// <summary>
+/// Readies a scene's sprites while an asynchronous load waits: the sprites its build-list entry names,
+/// or every sprite of the catalogue for a scene that names none. Progress is polled once a frame on the
+/// drawing thread, which is also where finished art is uploaded.
+/// </summary>
+public sealed class ScenePreparer : IAssetPreparer
+{
+    private readonly ArtLibrary _art;
+    private readonly GameEngine _engine;
+    private readonly Dictionary<string, ArtJob> _jobs = new(StringComparer.Ordinal);
+
+    public ScenePreparer(ArtLibrary art, GameEngine engine)
+    {
+        _art = art;
+        _engine = engine;
+    }
+
+    public void Begin(string sceneName) => _jobs[sceneName] = _art.Prepare(SpritesOf(sceneName));
+
+    public float Progress(string sceneName)
+    {
+        _art.Pump();
+        if (!_jobs.TryGetValue(sceneName, out var job)) return 1f;
+        if (job.IsUploaded) _jobs.Remove(sceneName);
+        return job.Progress;
+    }
+
+    public List<Sprite> SpritesOf(string sceneName)
+    {
+        IReadOnlyList<string>? names = null;
+        foreach (var e in _engine.Scenes.Entries)
+            if (e.Name == sceneName) { names = e.Assets; break; }
+        var sprites = new List<Sprite>();
+        var catalogue = _engine.Sprites;
+        if (names is null) { foreach (var n in catalogue.Names) sprites.Add(catalogue.Get(n)); return sprites; }
+        foreach (var n in names)
+            if (catalogue.TryGet(n, out var s)) sprites.Add(s);
+        return sprites;
+    }
+
+    public List<Sprite> AllSprites()
+    {
+        var sprites = new List<Sprite>();
+        foreach (var n in _engine.Sprites.Names) sprites.Add(_engine.Sprites.Get(n));
+        return sprites;
+    }
+}

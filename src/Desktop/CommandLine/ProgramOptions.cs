@@ -1,0 +1,17 @@
+namespace PipKitchen.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. Paths are as given; the program makes them absolute.</summary>
+public sealed record ProgramOptions
+{
+    public string? DataDirectory { get; init; }
+    public bool Headless { get; init; }
+    public AutoplayRoute? Route { get; init; }
+    public double? Seconds { get; init; }
+    public string? UntilScene { get; init; }
+    public string? ReportFile { get; init; }
+    public string? ScreenshotDirectory { get; init; }
+    public int? Seed { get; init; }
+    public string? ConfigFile { get; init; }
+    public string? BenchFile { get; init; }
+    public bool ShowHelp { get; init; }
+}

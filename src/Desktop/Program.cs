@@ -1,0 +1,68 @@
+using PipKitchen.Desktop.CommandLine;
+using PipKitchen.Desktop.Hosting;
+using PipKitchen.Desktop.Running;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine("pip-kitchen: " + parsed.Error);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(UsageText.Text);
+            return ExitCode.Usage;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp) { Console.WriteLine(UsageText.Text); return ExitCode.Ok; }
+
+        var paths = ResolvePaths(options, out var problem);
+        if (paths is null) return Fail(problem!);
+
+        using var logFile = new LogFile(paths.DataDirectory);
+        var log = new Log();
+        log.AddSink(line => Console.Error.WriteLine("pip-kitchen: " + line));
+        logFile.Attach(log);
+
+        RunOutcome outcome;
+        try
+        {
+            outcome = options.Headless ? HeadlessRunner.Run(options, paths, log) : WindowRunner.Run(options, paths, log);
+        }
+        catch (Exception ex)
+        {
+            log.Exception("the program", ex);
+            Console.Error.WriteLine(ex);
+            return Fail("the program stopped on " + ex.GetType().Name + ": " + ex.Message);
+        }
+        return outcome.ExitCode == ExitCode.Ok ? ExitCode.Ok : Fail(outcome.Reason ?? "the run failed");
+    }
+
+    private static RunPaths? ResolvePaths(ProgramOptions options, out string? problem)
+    {
+        var data = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable));
+        problem = DataDirectory.Prepare(data);
+        if (problem is not null) return null;
+
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (!Directory.Exists(assets)) { problem = "the game's assets folder is missing: " + assets; return null; }
+
+        string? config = null;
+        if (options.ConfigFile is { } c)
+        {
+            config = Path.GetFullPath(c);
+            if (!File.Exists(config)) { problem = "the settings file '" + c + "' does not exist"; return null; }
+        }
+        return new RunPaths(data, assets, config);
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine("pip-kitchen: " + reason);
+        return ExitCode.Failed;
+    }
+}

@@ -1,0 +1,19 @@
+namespace PipKitchen.Desktop.Rendering;
+
+/// <summary>A text broken into lines for one box width: each line's UTF-8 bytes (0-terminated for raylib) and width in ems.</summary>
+public sealed class TextLayout
+{
+    public const float LineHeight = 1.2f;
+
+    public TextLayout(byte[][] lines, float[] widths)
+    {
+        Lines = lines;
+        Widths = widths;
+    }
+
+    public byte[][] Lines { get; }
+    public float[] Widths { get; }
+
+    /// <summary>Height of the block in ems.</summary>
+    public float Height => Lines.Length * LineHeight;
+}

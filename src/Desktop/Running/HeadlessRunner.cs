@@ -1,0 +1,41 @@
+using PipKitchen.Desktop.CommandLine;
+using PipKitchen.Desktop.Hosting;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>
+/// The game without a window or sound: the engine's headless host with its fixed 1/60 s clock, stepped
+/// as fast as the CPU allows. Nothing here touches raylib or Skia.
+/// </summary>
+public static class HeadlessRunner
+{
+    public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log)
+    {
+        using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log);
+        var context = new GameContext
+        {
+            Engine = host.Engine,
+            DataDirectory = paths.DataDirectory,
+            AssetsDirectory = paths.AssetsDirectory,
+            SettingsPath = paths.SettingsPath,
+            ConfigOverridePath = paths.ConfigFile,
+            Services = new ServiceRegistry(),
+            ScriptedPointer = host.Pointer,
+            Headless = true,
+            RunSeconds = options.Seconds,
+        };
+        var session = RunSession.Start(context, options);
+        var first = true;
+        while (session.ShouldContinue())
+        {
+            session.BeforeFrame();
+            host.Step();
+            session.AfterFrame(HeadlessHost.StepSeconds, 0);
+            if (first && session.Bench is not null) session.Bench.StartupMs = ProcessClock.MillisecondsSinceStart();
+            first = false;
+        }
+        host.Engine.Shutdown();
+        return session.WriteFiles(session.Outcome());
+    }
+}

@@ -1,0 +1,26 @@
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>The game's share of a run's summary. Everything the program can see itself it counts itself.</summary>
+public interface IRunReportSource
+{
+    int LevelsCompleted { get; }
+    int OrdersServed { get; }
+    int Interstitials { get; }
+    int RewardedVideos { get; }
+    int Banners { get; }
+    IReadOnlyList<string> Toasts { get; }
+    /// <summary>Every saved key and its value at the end of the run.</summary>
+    IReadOnlyDictionary<string, string> SavedKeys { get; }
+}
+
+/// <summary>What a run reports before the game fills anything in.</summary>
+public sealed class EmptyRunReportSource : IRunReportSource
+{
+    public int LevelsCompleted => 0;
+    public int OrdersServed => 0;
+    public int Interstitials => 0;
+    public int RewardedVideos => 0;
+    public int Banners => 0;
+    public IReadOnlyList<string> Toasts => [];
+    public IReadOnlyDictionary<string, string> SavedKeys { get; } = new Dictionary<string, string>();
+}

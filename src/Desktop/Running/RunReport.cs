@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>The --report summary of a run.</summary>
+public sealed class RunReport
+{
+    public string? Route { get; init; }
+    public bool Finished { get; init; }
+    public IReadOnlyList<string> Scenes { get; init; } = [];
+    public int LevelsCompleted { get; init; }
+    public int OrdersServed { get; init; }
+    public int Interstitials { get; init; }
+    public int RewardedVideos { get; init; }
+    public int Banners { get; init; }
+    public IReadOnlyList<string> Toasts { get; init; } = [];
+    public IReadOnlyDictionary<string, string> SavedKeys { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyList<string> Errors { get; init; } = [];
+    public IReadOnlyList<string> Exceptions { get; init; } = [];
+    public int Frames { get; init; }
+    public double SimSeconds { get; init; }
+    public double WallSeconds { get; init; }
+    public double PeakWorkingSetMB { get; init; }
+
+    public byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            if (Route is null) w.WriteNull("route"); else w.WriteString("route", Route);
+            w.WriteBoolean("finished", Finished);
+            WriteStrings(w, "scenes", Scenes);
+            w.WriteNumber("levelsCompleted", LevelsCompleted);
+            w.WriteNumber("ordersServed", OrdersServed);
+            w.WriteStartObject("ads");
+            w.WriteNumber("interstitials", Interstitials);
+            w.WriteNumber("rewarded", RewardedVideos);
+            w.WriteNumber("banners", Banners);
+            w.WriteEndObject();
+            WriteStrings(w, "toasts", Toasts);
+            w.WriteStartObject("savedKeys");
+            foreach (var key in SavedKeys.Keys.Order(StringComparer.Ordinal)) w.WriteString(key, SavedKeys[key]);
+            w.WriteEndObject();
+            WriteStrings(w, "errors", Errors);
+            WriteStrings(w, "exceptions", Exceptions);
+            w.WriteNumber("frames", Frames);
+            w.WriteNumber("simSeconds", Math.Round(SimSeconds, 3));
+            w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
+            w.WriteNumber("peakWorkingSetMB", Math.Round(PeakWorkingSetMB, 1));
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteStrings(Utf8JsonWriter w, string name, IReadOnlyList<string> values)
+    {
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteStringValue(v);
+        w.WriteEndArray();
+    }
+}

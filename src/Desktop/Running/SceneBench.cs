@@ -1,0 +1,52 @@
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>One scene's frame samples for --bench: CPU milliseconds, phase times and allocated bytes.</summary>
+public sealed class SceneBench
+{
+    /// <summary>The first frames of a scene build caches and wake objects; they are left out of the steady figures.</summary>
+    public const int WarmUpFrames = 30;
+
+    private readonly List<double> _cpuMs = new(4096);
+    private readonly List<double>[] _phaseMs;
+    private long _steadyAllocated;
+    private int _steadyFrames;
+
+    public SceneBench(string scene)
+    {
+        Scene = scene;
+        _phaseMs = new List<double>[FramePhaseTimes.Count];
+        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i] = new List<double>(4096);
+    }
+
+    public string Scene { get; }
+    public int Frames { get; private set; }
+
+    public void Add(double cpuMs, long allocatedBytes, FramePhaseTimes? phases)
+    {
+        Frames++;
+        if (Frames <= WarmUpFrames) return;
+        _cpuMs.Add(cpuMs);
+        _steadyAllocated += allocatedBytes;
+        _steadyFrames++;
+        if (phases is null) return;
+        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i].Add(phases.Milliseconds((FramePhase)i));
+    }
+
+    public double CpuMsMedian => Percentile(_cpuMs, 0.5);
+    public double CpuMsP99 => Percentile(_cpuMs, 0.99);
+    public double AllocBytesPerFrame => _steadyFrames == 0 ? 0 : _steadyAllocated / (double)_steadyFrames;
+    public bool HasPhases => _phaseMs[0].Count > 0;
+    public double PhaseMedian(FramePhase phase) => Percentile(_phaseMs[(int)phase], 0.5);
+
+    /// <summary>Nearest-rank percentile of the samples (0 with none).</summary>
+    public static double Percentile(List<double> samples, double p)
+    {
+        if (samples.Count == 0) return 0;
+        var sorted = samples.ToArray();
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace PipKitchen.Desktop.Window;
+
+/// <summary>
+/// The game's window: 1280 x 720 to start, resizable, vsync, 60 frames a second, F11 for full screen.
+/// Escape belongs to the game (the back key), so it never closes the window.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Pip's Kitchen";
+    private bool _open;
+    private int _windowedWidth = 1280, _windowedHeight = 720;
+
+    /// <summary>Null when raylib could not open a window.</summary>
+    public static GameWindow? Open(int width = 1280, int height = 720)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(320, 180);
+        return new GameWindow { _open = true };
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Handles the window's own keys; call once a frame.</summary>
+    public void HandleKeys()
+    {
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        if (!Raylib.IsWindowFullscreen())
+        {
+            _windowedWidth = Width;
+            _windowedHeight = Height;
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}
