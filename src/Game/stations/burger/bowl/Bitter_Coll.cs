@@ -22,18 +22,18 @@ public sealed class Bitter_Coll : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_inst is null || !_inst.IsAlive()) _inst = this;
     }
 
-    protected internal override void OnTriggerEnter(BoxCollider other)
+    protected override void OnTriggerEnter(BoxCollider other)
     {
         if (Name != OwnName || other.GameObject.Name != BowlZoneName) return;
         BowlMixing.Run(Current_Indi, Current_Meat, Meat_Anim, Bitter_Sound, Bar_Panel_Front, Mix_s);
     }
 
-    protected internal override void OnTriggerExit(BoxCollider other)
+    protected override void OnTriggerExit(BoxCollider other)
     {
         if (Name != OwnName || other.GameObject.Name != BowlZoneName) return;
         BowlMixing.Pause(Meat_Anim, Bitter_Sound, Bar_Panel_Front, Mix_s);
@@ -47,9 +47,9 @@ public sealed class Bitter_Up_Layer : Behaviour
     public const int InsideOrder = 100;
     public const int OutsideOrder = 300;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => SetOrder(other, InsideOrder);
+    protected override void OnTriggerEnter(BoxCollider other) => SetOrder(other, InsideOrder);
 
-    protected internal override void OnTriggerExit(BoxCollider other) => SetOrder(other, OutsideOrder);
+    protected override void OnTriggerExit(BoxCollider other) => SetOrder(other, OutsideOrder);
 
     private void SetOrder(BoxCollider other, int order)
     {

@@ -15,7 +15,7 @@ public sealed class Onion_Coll : Behaviour
     public GameObject? Next_item_BoxCollider;
     public GameObject? Next_Indication;
 
-    protected internal override void OnTriggerEnter(BoxCollider other)
+    protected override void OnTriggerEnter(BoxCollider other)
     {
         if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
         StartRoutine(Pour());

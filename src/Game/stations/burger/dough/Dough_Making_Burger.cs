@@ -17,7 +17,7 @@ public sealed class Dough_Making_Burger : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         Ready_Dough_Plate_Coll.count = 0;

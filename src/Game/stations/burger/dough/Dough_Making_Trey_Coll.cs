@@ -14,7 +14,7 @@ public sealed class Dough_Making_Trey_Coll : Behaviour
     public GameObject? Trey_Collider;
     public AudioSource? Drag_s;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {

@@ -25,7 +25,7 @@ public sealed class Ready_Dough_Plate_Coll : Behaviour
 
     internal static void ResetStatics() => count = 0;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {

@@ -6,5 +6,5 @@ namespace PipKitchen.Game.Stations.Burger;
 /// <summary>Opens the eating gate when the burger's eating scene starts; the home buttons close it again.</summary>
 public sealed class Burger_Eating_Gate : Behaviour
 {
-    protected internal override void Start() => GameManager.Instance._G_Eat = 1;
+    protected override void Start() => GameManager.Instance._G_Eat = 1;
 }

@@ -7,7 +7,7 @@ public sealed class DustBinCollider : Behaviour
 {
     public const string BinSoundName = "trash 3Snd";
 
-    protected internal override void OnTriggerEnter(BoxCollider other)
+    protected override void OnTriggerEnter(BoxCollider other)
     {
         var item = other.GameObject;
         if (!item.CompareTag("Sticker") && !item.CompareTag("Toy")) return;

@@ -29,9 +29,9 @@ public sealed class Eating_Scripts_Burger : Behaviour
     /// <summary>Bites taken since the scene started or since eat-again.</summary>
     public int Bites => count;
 
-    protected internal override void Start() => count = 0;
+    protected override void Start() => count = 0;
 
-    protected internal override void OnPointerDown()
+    protected override void OnPointerDown()
     {
         if (GameManager.Instance._G_Eat != 1) return;
         if (TempParent is not null && TempParent.Transform.ChildCount > 0)

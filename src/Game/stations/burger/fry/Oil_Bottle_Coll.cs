@@ -25,9 +25,9 @@ public sealed class Oil_Bottle_Coll : Behaviour
 
     internal static void ResetStatics() => count = 0;
 
-    protected internal override void Start() => count = 0;
+    protected override void Start() => count = 0;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {

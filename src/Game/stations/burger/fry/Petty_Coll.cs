@@ -23,7 +23,7 @@ public sealed class Petty_Coll : Behaviour
     public AudioSource? Drag_s;
     public AudioSource? Fry_s;
 
-    protected internal override void OnTriggerEnter(BoxCollider other)
+    protected override void OnTriggerEnter(BoxCollider other)
     {
         if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
         StartRoutine(Fry());

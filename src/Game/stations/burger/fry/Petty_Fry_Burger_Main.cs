@@ -28,7 +28,7 @@ public sealed class Petty_Fry_Burger_Main : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;

@@ -25,9 +25,9 @@ public sealed class Plate_Petty_Coll : Behaviour
 
     internal static void ResetStatics() => count = 0;
 
-    protected internal override void Start() => count = 0;
+    protected override void Start() => count = 0;
 
-    protected internal override void OnTriggerEnter(BoxCollider other)
+    protected override void OnTriggerEnter(BoxCollider other)
     {
         if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
         StartRoutine(Landed());

@@ -23,7 +23,7 @@ public sealed class Spoon_Petty_Coll : Behaviour
     public AudioSource? Bounce_s;
     public AudioSource? Fry_s;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {

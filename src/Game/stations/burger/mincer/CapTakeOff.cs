@@ -39,13 +39,13 @@ public abstract class CapTakeOff : Behaviour
 /// <summary>The cap on the crank machine.</summary>
 public sealed class Cap_Close_Btn : CapTakeOff
 {
-    protected internal override float WaitBeforeMeat => 1.3f;
-    protected internal override bool CheersAndSpeaks => true;
+    protected override float WaitBeforeMeat => 1.3f;
+    protected override bool CheersAndSpeaks => true;
 }
 
 /// <summary>The cap on the push-button machine.</summary>
 public sealed class Cap_Close_Btn_Machine_Btn : CapTakeOff
 {
-    protected internal override float WaitBeforeMeat => 1.1f;
-    protected internal override bool CheersAndSpeaks => false;
+    protected override float WaitBeforeMeat => 1.1f;
+    protected override bool CheersAndSpeaks => false;
 }

@@ -20,9 +20,9 @@ public sealed class Meat_Collider : Behaviour
 
     internal static void ResetStatics() => meat_count = 0;
 
-    protected internal override void Start() => meat_count = 0;
+    protected override void Start() => meat_count = 0;
 
-    protected internal override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
 
     private System.Collections.IEnumerator Entered(string otherName)
     {

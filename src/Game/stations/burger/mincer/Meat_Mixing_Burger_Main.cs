@@ -44,7 +44,7 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
@@ -92,7 +92,7 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
         LoopVibration.StopVib();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Red_Btn) return;
         StationMoves.HideAll(Active_Meat);

@@ -9,7 +9,7 @@ public sealed class Burger_On_Level_Vise : Behaviour
 {
     public const string GridScrollerType = "Scroll_Item_Move_Verticle";
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var level = level_selection.temp_level_value;
         var table = Burger_Topping_Main._inst;

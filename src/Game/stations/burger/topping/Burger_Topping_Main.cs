@@ -60,7 +60,7 @@ public sealed partial class Burger_Topping_Main : Behaviour
         LevelPrices = static () => null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;

@@ -6,7 +6,7 @@ namespace PipKitchen.Game.Stations.Burger;
 /// <summary>Plays the grid's opening animation each time the grid is shown; its last event stops it.</summary>
 public class Topping_Grid_Anim_False : Behaviour
 {
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var a = GetComponent<Animator>();
         if (a is null) return;
@@ -26,7 +26,7 @@ public sealed class Grid_Anim_Stop : Behaviour
 {
     public GameObject? Anim_Obj;
 
-    protected internal override void OnEnable() => Invoke(nameof(StopNow), 1.5f);
+    protected override void OnEnable() => Invoke(nameof(StopNow), 1.5f);
 
     public void StopNow() => StationMoves.SetAnimator(Anim_Obj, false);
 }
@@ -39,7 +39,7 @@ public sealed class Topping_Collider_Burger : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_inst is not null && _inst.IsAlive() && _inst != this)
         {

@@ -9,7 +9,7 @@ public class Jelly_Effect_Topping_Items : Behaviour
     public float Scale_1 = 1.12f;
     public float Scale_2 = 1.06f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Engine.Tweens.ScaleXY(GameObject, new Vector2(Scale_1, Scale_1), 0.15f)
             .SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo).OnStepComplete(scaleeffect);

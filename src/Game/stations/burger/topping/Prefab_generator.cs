@@ -35,14 +35,14 @@ public sealed class Prefab_generator : Behaviour
 
     internal static void ResetStatics() => _inst = null;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_inst is null || !_inst.IsAlive()) _inst = this;
         isMouseDown = false;
         _random01 = () => Engine.Random.Range(0f, 1f);
     }
 
-    protected internal override void OnPointerDown()
+    protected override void OnPointerDown()
     {
         if (!CompareTag(AreaTag) || GameManager.Instance._Generate != 1 || prefabe_object is null) return;
         var p = Engine.Input.WorldPosition;
@@ -81,7 +81,7 @@ public sealed class Prefab_generator : Behaviour
         else if (Par_Count == 11) Par_Count = 0;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var input = Engine.Input;
         if (isMouseDown && lastObject is not null)
@@ -95,7 +95,7 @@ public sealed class Prefab_generator : Behaviour
         insideToping = true;
     }
 
-    protected internal override void OnTriggerExit(BoxCollider other)
+    protected override void OnTriggerExit(BoxCollider other)
     {
         if (CompareTag(AreaTag) && other.GameObject.CompareTag(PieceTag)) insideToping = false;
     }
