@@ -131,9 +131,18 @@ public sealed partial class Animator : Behaviour
             var e = events[i];
             if (e.Time > to) break;
             if (e.Time < from || (e.Time == from && !includeFrom)) continue;
-            if (Engine.Messages.Send(GameObject, e.Operation, null, false) == 0) ReportMissing(e.Operation);
+            if (HasReceiver(e.Operation)) Engine.Messages.Send(GameObject, e.Operation, null, false);
+            else ReportMissing(e.Operation);
             if (!ReferenceEquals(clip, _clip) || _destroyed) return;
         }
+    }
+
+    private bool HasReceiver(string operation)
+    {
+        var comps = GameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (!comps[i]._destroyed && Engine.Messages.Bind(comps[i].GetType(), operation) is not null) return true;
+        return false;
     }
 
     private void ReportMissing(string operation)

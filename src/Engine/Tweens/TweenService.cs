@@ -209,7 +209,7 @@ public sealed partial class TweenService
             if (s.Loop == LoopType.PingPong) s.Reverse = !s.Reverse;
         }
         if (onStep is not null) Run(onStep);
-        if (message is not null) SendCompletion(messageTarget, message);
+        if (message is not null && !SendCompletion(messageTarget, message) && !final) Slot(index).MessageName = null; // say it once
         if (onComplete is not null) Run(onComplete);
     }
 
@@ -219,10 +219,18 @@ public sealed partial class TweenService
         catch (Exception ex) { _engine.Log.Exception("tween callback", ex); }
     }
 
-    private void SendCompletion(GameObject? target, string operation)
+    /// <summary>Runs the named completion; false (after one log line) when the target has no such operation.</summary>
+    private bool SendCompletion(GameObject? target, string operation)
     {
-        if (target is null || !target.IsAlive()) return; // the target went away: end quietly
-        if (_engine.Messages.Send(target, operation, null, false) == 0)
-            _engine.Log.Info("tween completion '" + operation + "' found no such operation on " + target.Name);
+        if (target is null || !target.IsAlive()) return true; // the target went away: end quietly
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i]._destroyed || _engine.Messages.Bind(comps[i].GetType(), operation) is null) continue;
+            _engine.Messages.Send(target, operation, null, false);
+            return true;
+        }
+        _engine.Log.Error("tween completion '" + operation + "' found no such operation on " + target.Name);
+        return false;
     }
 }
