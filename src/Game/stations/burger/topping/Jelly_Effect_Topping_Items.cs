@@ -12,14 +12,14 @@ public class Jelly_Effect_Topping_Items : Behaviour
     protected override void Start()
     {
         Engine.Tweens.ScaleXY(GameObject, new Vector2(Scale_1, Scale_1), 0.15f)
-            .SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo).OnStepComplete(scaleeffect);
+            .SetEase(Ease.OutElastic).SetLoops(-1, LoopType.PingPong).OnStepComplete(scaleeffect);
     }
 
     public void scaleeffect()
     {
         Engine.Tweens.KillAll(GameObject);
         Engine.Tweens.ScaleXY(GameObject, new Vector2(Scale_2, Scale_2), 0.5f)
-            .SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo);
+            .SetEase(Ease.OutElastic).SetLoops(-1, LoopType.PingPong);
     }
 }
 
