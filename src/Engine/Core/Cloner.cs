@@ -14,6 +14,7 @@ internal sealed class Cloner
     private readonly GameEngine _engine;
     private readonly Dictionary<Type, FieldInfo[]> _fieldsByType = new();
     private readonly Dictionary<Type, Action<Component, Component, Cloner>> _copiers = new();
+    private readonly Dictionary<Type, Func<Component>> _factories = new();
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _pairs = new();
 
@@ -30,7 +31,7 @@ internal sealed class Cloner
         foreach (var c in src.Components)
         {
             if (c is Transform || c._destroyed) continue;
-            var nc = (Component)Activator.CreateInstance(c.GetType())!;
+            var nc = FactoryOf(c.GetType())();
             _map[c] = nc;
             _pairs.Add((c, nc));
         }
@@ -96,6 +97,16 @@ internal sealed class Cloner
         return copier;
     }
 
+    /// <summary>A compiled constructor call per component type (field initialisers run, as with new).</summary>
+    private Func<Component> FactoryOf(Type type)
+    {
+        if (_factories.TryGetValue(type, out var make)) return make;
+        make = System.Linq.Expressions.Expression.Lambda<Func<Component>>(
+            System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(type), typeof(Component))).Compile();
+        _factories[type] = make;
+        return make;
+    }
+
     private static bool NeedsRepoint(Type t)
     {
         if (t.IsValueType || t == typeof(string) || t == typeof(Sprite) || typeof(Delegate).IsAssignableFrom(t)) return false;
@@ -112,6 +123,8 @@ internal sealed class Cloner
             case string: return value;
             case GameObject or Component:
                 return _map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array arr when !NeedsRepoint(arr.GetType().GetElementType()!):
+                return arr.Clone();
             case Array arr:
                 {
                     var et = arr.GetType().GetElementType()!;
