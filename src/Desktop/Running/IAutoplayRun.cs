@@ -1,7 +1,7 @@
 namespace PipKitchen.Desktop.Running;
 
 /// <summary>
-/// The built-in player working through a route. The program steps it once before every frame; it acts
+/// The built-in player working through a route. The program steps it once before every frame (and once more before deciding the run is over); it acts
 /// through the scripted pointer and the engine, and says when the route is over and how it went.
 /// </summary>
 public interface IAutoplayRun

@@ -52,10 +52,15 @@ public sealed class RunSession
         return session;
     }
 
-    /// <summary>False once the run should end; <see cref="StoppedBy"/> then says why.</summary>
+    /// <summary>
+    /// Steps the route up to the coming frame, then says whether that frame should run; once the run
+    /// should end, <see cref="StoppedBy"/> says why. A route that ends on its last step has finished even
+    /// when a time limit falls on the same frame.
+    /// </summary>
     public bool ShouldContinue()
     {
         if (StoppedBy is not null) return false;
+        if (_startFailure is null) Route?.Step();
         if (_startFailure is not null) StoppedBy = _startFailure;
         else if (Route is { IsOver: true }) StoppedBy = "the route ended";
         else if (Monitor.LimitReached() is { } limit) StoppedBy = limit;
@@ -65,11 +70,7 @@ public sealed class RunSession
     /// <summary>The window was closed by hand.</summary>
     public void Close() => StoppedBy ??= "the window was closed";
 
-    public void BeforeFrame()
-    {
-        Route?.Step();
-        Bench?.BeginFrame();
-    }
+    public void BeforeFrame() => Bench?.BeginFrame();
 
     public void AfterFrame(float delta, long presentTicks)
     {

@@ -15,14 +15,14 @@ public sealed class SampleTour : IAutoplayRun
 
     private readonly GameEngine _engine;
     private readonly ScriptedPointer _pointer;
-    private readonly double _seconds;
+    private readonly int _frames;
     private int _frame;
 
     public SampleTour(GameEngine engine, ScriptedPointer pointer, double? seconds)
     {
         _engine = engine;
         _pointer = pointer;
-        _seconds = seconds ?? DefaultSeconds;
+        _frames = (int)Math.Ceiling((seconds ?? DefaultSeconds) / HeadlessHost.StepSeconds - 1e-3);
     }
 
     public bool IsOver { get; private set; }
@@ -39,8 +39,8 @@ public sealed class SampleTour : IAutoplayRun
             IsOver = true;
             return;
         }
-        // The tour ends with the frame that reaches its time, so a run limited to the same time finishes it.
-        if ((_frame + 1) * HeadlessHost.StepSeconds >= _seconds - 1e-6) { IsOver = true; return; }
+        // Done once its frames have run, so a run limited to the same time finishes the tour.
+        if (_frame > _frames) { IsOver = true; return; }
         if (_frame % 120 == 60 && _pointer.Pending == 0) _pointer.TapScreen(PlayButton);
     }
 }

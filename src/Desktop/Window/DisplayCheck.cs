@@ -4,7 +4,7 @@ namespace PipKitchen.Desktop.Window;
 public static class DisplayCheck
 {
     public const string NoDisplayMessage =
-        "pip-kitchen: there is no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set).\n" +
+        "there is no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set).\n" +
         "Run it from a desktop session, or without a window: dotnet run --project src/Desktop -- --headless --autoplay tour";
 
     public static bool HasDisplay(Func<string, string?> environment)

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using PipKitchen.Desktop.CommandLine;
+using PipKitchen.Desktop.Hosting;
+using PipKitchen.Desktop.Running;
+using PipKitchen.Desktop.Tests.Art;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Tests.Running;
+
+public class RunReportTests
+{
+    private static readonly string[] Fields =
+        ["route", "finished", "scenes", "levelsCompleted", "ordersServed", "ads", "toasts", "savedKeys", "errors", "exceptions", "frames", "simSeconds", "wallSeconds", "peakWorkingSetMB"];
+
+    [Fact]
+    public void The_report_has_exactly_its_fields_with_their_kinds()
+    {
+        var report = new RunReport
+        {
+            Route = "orders:2",
+            Finished = true,
+            Scenes = ["0_0_0_Splash", "0_0_Main_Scene"],
+            Interstitials = 2,
+            Toasts = ["Not enough coins"],
+            SavedKeys = new Dictionary<string, string> { ["level_Val"] = "3", ["Coins"] = "500" },
+            Errors = ["sprite 'x' is not in the catalogue"],
+            Frames = 600,
+            SimSeconds = 10,
+        };
+        using var doc = JsonDocument.Parse(report.ToJson());
+        var root = doc.RootElement;
+        Assert.Equal(Fields, root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["interstitials", "rewarded", "banners"], root.GetProperty("ads").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(2, root.GetProperty("ads").GetProperty("interstitials").GetInt32());
+        Assert.Equal(JsonValueKind.True, root.GetProperty("finished").ValueKind);
+        Assert.Equal("3", root.GetProperty("savedKeys").GetProperty("level_Val").GetString());
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("exceptions").ValueKind);
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("peakWorkingSetMB").ValueKind);
+    }
+
+    [Fact]
+    public void A_headless_tour_plays_the_sample_to_its_end_and_reports_it()
+    {
+        using var dir = SvgFixtures.Folder();
+        var reportFile = Path.Combine(dir.Path, "out", "report.json");
+        var benchFile = Path.Combine(dir.Path, "bench.json");
+        var options = OptionParser.Parse(["--headless", "--autoplay", "tour", "--seconds", "5", "--report", reportFile, "--bench", benchFile]).Options!;
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+
+        Assert.Equal(new RunOutcome(ExitCode.Ok, null), outcome);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(reportFile));
+        Assert.Equal("tour", report.RootElement.GetProperty("route").GetString());
+        Assert.True(report.RootElement.GetProperty("finished").GetBoolean());
+        Assert.Equal(["Sample_Kitchen"], report.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(300, report.RootElement.GetProperty("frames").GetInt32());
+        Assert.Empty(report.RootElement.GetProperty("errors").EnumerateArray());
+
+        using var bench = JsonDocument.Parse(File.ReadAllBytes(benchFile));
+        var scene = bench.RootElement.GetProperty("Sample_Kitchen");
+        Assert.Equal(300, scene.GetProperty("frames").GetInt32());
+        foreach (var field in new[] { "cpuMsMedian", "cpuMsP99", "allocBytesPerFrame" }) Assert.True(scene.GetProperty(field).GetDouble() >= 0);
+        Assert.True(scene.GetProperty("phases").TryGetProperty("Draw", out _));
+        Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
+    }
+
+    public static TheoryData<string, int, string> Outcomes => new()
+    {
+        // what the run asked for, the exit code, a word of the reason
+        { "--headless --autoplay meal --seconds 1", ExitCode.Failed, "cannot play the route 'meal'" },
+        { "--headless --seconds 0.5", ExitCode.Ok, "" },
+        { "--headless --autoplay tour --until-scene Sample_Kitchen", ExitCode.Ok, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void The_exit_code_says_whether_the_run_ended_as_asked(string line, int code, string reason)
+    {
+        using var dir = SvgFixtures.Folder();
+        var options = OptionParser.Parse(line.Split(' ')).Options!;
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+        Assert.Equal(code, outcome.ExitCode);
+        Assert.Contains(reason, outcome.Reason ?? "", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_fails_the_run_and_leaves_nothing()
+    {
+        using var dir = SvgFixtures.Folder();
+        var blocker = dir.File("blocker", [1]);
+        var options = OptionParser.Parse(["--headless", "--seconds", "0.1", "--report", Path.Combine(blocker, "report.json")]).Options!;
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+        Assert.Equal(ExitCode.Failed, outcome.ExitCode);
+        Assert.Contains("could not write", outcome.Reason!, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp", SearchOption.AllDirectories));
+    }
+}
