@@ -7,17 +7,27 @@ namespace PipKitchen.Autoplay;
 /// <summary>Which scene objects a finger can press now, and where they are on the design screen.</summary>
 internal static class Targets
 {
+    /// <summary>
+    /// The named active object when it can take a press right now: its button is interactable or its collider
+    /// is on, and nothing else lies on top of it at its centre (a child can only press what it sees).
+    /// </summary>
     public static GameObject? FindTappable(GameEngine engine, string name)
     {
         var obj = engine.Find(name);
-        return obj is not null && obj.ActiveInHierarchy ? obj : null;
+        if (obj is null || !obj.ActiveInHierarchy || !AcceptsPress(obj)) return null;
+        var hit = engine.Input.HitTest(ScreenPointOf(engine, obj));
+        return hit is not null && (hit == obj || hit.Transform.IsChildOf(obj.Transform) || obj.Transform.IsChildOf(hit.Transform)) ? obj : null;
     }
 
     public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj)
-    {
-        var p = obj.Transform.Position;
-        return new Vector2(engine.Options.ScreenWidth / 2f + p.X * 100f, engine.Options.ScreenHeight / 2f - p.Y * 100f);
-    }
+        => ScriptedPointer.ToScreen(engine, ScriptedPointer.CentreOf(engine, obj));
 
     public static bool IsStandIn(GameEngine engine) => engine.FindObjectOfType<StandInScene>() is not null;
+
+    private static bool AcceptsPress(GameObject obj)
+    {
+        if (obj.GetComponent<Button>() is { } button) return button.Interactable && button.Enabled;
+        if (obj.GetComponent<BoxCollider>() is { } box) return box.Enabled;
+        return obj.GetComponent<Graphic>() is { RaycastTarget: true };
+    }
 }

@@ -1,0 +1,51 @@
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
+
+namespace PipKitchen.Game.Scenes;
+
+/// <summary>
+/// The build list: every scene of the game by name and build index, with the builder that makes it.
+/// Scenes still waiting for their own builder open as a stand-in (marked below); their developers
+/// point the entry at the real builder.
+/// </summary>
+public static class SceneCatalog
+{
+    /// <summary>Each scene in build-index order with its builder.</summary>
+    public static IReadOnlyList<(string Name, SceneBuilder Build)> Entries { get; } =
+    [
+        (SceneNames.Splash, SplashSceneBuilder.Build),
+        (SceneNames.MainMenu, MainMenuSceneBuilder.Build),
+        (SceneNames.LevelPath, StandIn("Levels", "Bg_Level_Map")),
+        (SceneNames.BurgerLevels, StandIn("Burger Levels", "Bg_Level_Map")),
+        (SceneNames.Kitchen, KitchenSceneBuilder.Build),
+        (SceneNames.MachineSelection, MachineSelectionSceneBuilder.Build),
+        (SceneNames.MeatMixing, StandIn("Meat Mixer", "Bg_Kitchen_Blue")),
+        (SceneNames.MeatBowl, StandIn("Mixing Bowl", "Bg_Kitchen_Green")),
+        (SceneNames.DoughMaking, StandIn("Patty Shaping", "Bg_Kitchen_Pink")),
+        (SceneNames.PattyFry, StandIn("Frying Pan", "Bg_Kitchen")),
+        (SceneNames.BurgerTopping, StandIn("Burger Toppings", "Bg_Kitchen_Green")),
+        (SceneNames.BurgerEating, StandIn("Yum, Burger!", "Bg_Diner")),
+        (SceneNames.BreadSelection, StandIn("Pick a Bread", "Bg_Kitchen_Pink")),
+        (SceneNames.BreadMaking, StandIn("Toaster", "Bg_Kitchen")),
+        (SceneNames.SandwichTopping, StandIn("Sandwich Toppings", "Bg_Kitchen_Green")),
+        (SceneNames.FriesCutting, StandIn("Potato Cutter", "Bg_Kitchen_Blue")),
+        (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),
+        (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
+        (SceneNames.Drink, StandIn("Drinks", "Bg_Kitchen_Blue")),
+        (SceneNames.FinalMeal, StandIn("Meal Time!", "Bg_Celebration")),
+        (SceneNames.OrderSandwich, StandIn("Orders", "Bg_Diner")),
+        (SceneNames.OrderFries, StandIn("Fries Orders", "Bg_Diner")),
+        (SceneNames.Judges, StandIn("Judges", "Bg_Stage")),
+    ];
+
+    /// <summary>Registers every scene with the engine's scene loader.</summary>
+    public static void RegisterAll(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        for (var i = 0; i < Entries.Count; i++) engine.Scenes.Register(Entries[i].Name, i, Entries[i].Build);
+    }
+
+    // TEMPORARY: a scene whose own builder is not written yet.
+    private static SceneBuilder StandIn(string title, string backdrop) => StandInSceneBuilder.For(title, backdrop);
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Ads;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Scenes.Shell;
+
+/// <summary>
+/// "0_0_0_Splash": our maker's logo assembles itself on a sunny sky while the run's kept objects wake:
+/// the music holder, the completion effects and the ad settings object with the connectivity checker.
+/// </summary>
+public static class SplashSceneBuilder
+{
+    public const string MusicHolder = "Bg_Music";
+    public const string AdSettings = "Ad_Settings";
+    public const string CompletionEffects = "SoundManager";
+
+    /// <summary>The logo plays faster than its own timing so it completes before the menu opens.</summary>
+    public const float LogoTempo = 2.3f;
+
+    public static void Build(GameEngine engine)
+    {
+        var canvas = Ui.Canvas(engine);
+        Ui.Backdrop(engine, canvas.Transform, "Bg_Splash");
+        TouchSparkles.AddTo(engine, canvas.Transform);
+        var logo = Ui.Group(engine, canvas.Transform, "Logo", Vector2.Zero, new Vector2(1280, 720));
+
+        // The logo's pieces start away from where they land; the animation brings them in.
+        Part(engine, logo, SplashAnimation.PinkStraightLine, "Logo_Bar_Pink", new Vector2(-250, 10), 1f);
+        Part(engine, logo, SplashAnimation.BlueStraightLine, "Logo_Bar_Blue", new Vector2(250, 10), 1f);
+        var pinkSlash = Part(engine, logo, SplashAnimation.PinkAngularLine, "Logo_Slash_Pink", new Vector2(-700, 57), 1f);
+        var blueSlash = Part(engine, logo, SplashAnimation.BlueAngularLine, "Logo_Slash_Blue", new Vector2(700, 50), 1f);
+        pinkSlash.Enabled = false;
+        blueSlash.Enabled = false;
+        Part(engine, logo, SplashAnimation.PinkArrow, "Logo_Arrow_Pink", new Vector2(-760, 1), 1f);
+        Part(engine, logo, SplashAnimation.BlueArrow, "Logo_Arrow_Blue", new Vector2(760, -2), 1f);
+
+        var face = Part(engine, logo, "Logo_Face", "Logo_Studio", new Vector2(0, 600), 0.55f).GameObject;
+        face.SetActive(false);
+        Part(engine, face.Transform, SplashAnimation.OpenEye, "Logo_Twinkle", new Vector2(150, 150), 1.1f);
+
+        var name = Ui.Group(engine, logo.Transform, SplashAnimation.NameParent, new Vector2(0, 230), new Vector2(700, 200));
+        Word(engine, name, SplashAnimation.FirstWord, "Sunny Pan", new Vector2(0, 30), 84, Palette.Tomato);
+        Word(engine, name, SplashAnimation.SecondWord, "GAMES", new Vector2(0, -50), 54, Palette.Grape);
+
+        var director = Ui.Group(engine, canvas.Transform, "Splash", Vector2.Zero);
+        director.AddComponent<Splash>();
+        var animation = director.AddComponent<SplashAnimation>();
+        animation.FacialParent = face;
+        animation.Tempo = LogoTempo;
+
+        AddMusicHolder(engine);
+        AddCompletionEffects(engine);
+        AddAdSettings(engine);
+    }
+
+    private static Image Part(GameEngine engine, GameObject parent, string name, string sprite, Vector2 at, float scale)
+        => Part(engine, parent.Transform, name, sprite, at, scale);
+
+    private static Image Part(GameEngine engine, Transform parent, string name, string sprite, Vector2 at, float scale)
+        => Ui.Picture(engine, parent, name, sprite, at, scale);
+
+    private static void Word(GameEngine engine, GameObject parent, string name, string text, Vector2 at, float size, Color color)
+    {
+        var word = Ui.Label(engine, parent.Transform, name, text, at, new Vector2(700, 100), size, color);
+        word.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+    }
+
+    /// <summary>The one music holder of the run; it keeps itself and plays the tune on a loop.</summary>
+    private static void AddMusicHolder(GameEngine engine)
+    {
+        var obj = engine.CreateObject(MusicHolder);
+        var holder = obj.AddComponent<BgSoundController>();
+        var music = obj.AddComponent<AudioSource>();
+        music.Clip = engine.Clips.Get("bg_tune");
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = true;
+        holder.MainBgSound = music;
+    }
+
+    /// <summary>Task and level completion bursts, kept for the whole run.</summary>
+    private static void AddCompletionEffects(GameEngine engine)
+    {
+        var obj = engine.CreateObject(CompletionEffects);
+        var manager = obj.AddComponent<SoundManager>();
+        var task = engine.CreateObject("TaskComplete", obj.Transform);
+        manager._TaskCompletePart = task.AddComponent<ParticleEffect>();
+        manager._TaskCompletePart.Preset = CelebrationPresets.Complete;
+        var level = engine.CreateObject("MyPart", obj.Transform);
+        level.Transform.LocalPosition = new Vector3(0f, -3.6f, 0f);
+        manager._LevelCompletePart = level.AddComponent<ParticleEffect>();
+        manager._LevelCompletePart.Preset = CelebrationPresets.End;
+    }
+
+    /// <summary>The persistent ad settings object; for now it carries the connectivity checker.</summary>
+    private static void AddAdSettings(GameEngine engine)
+    {
+        var obj = engine.CreateObject(AdSettings);
+        obj.AddComponent<CheckInternetConnectivity_ZUN>();
+        obj.AddComponent<Dont_Destroy_Script>();
+    }
+}

@@ -1,0 +1,28 @@
+using PipKitchen.Autoplay;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Tests.Core;
+using Xunit.Abstractions;
+
+namespace PipKitchen.Game.Tests.Autoplay;
+
+public sealed class TourTests(ITestOutputHelper output) : GameRun
+{
+    [Fact]
+    public void TheTourPlaysTheShellScenesToTheEndWithoutErrors()
+    {
+        Engine.Scenes.Load(GameBootstrap.FirstScene);
+        var run = AutoplayRunner.Start(Engine, Host.Pointer, "tour");
+        for (var frame = 0; frame < 60 * 600 && !run.IsOver; frame++)
+        {
+            run.BeforeFrame();
+            Host.Step();
+        }
+        output.WriteLine(string.Join(" > ", run.Result.Scenes) + " | presses " + run.Result.Presses + ", " + Engine.Time.Time + " s");
+        foreach (var line in Engine.Log.Lines) if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
+        Assert.True(run.Result.Finished, run.Result.Failure ?? "the tour did not end in time");
+        foreach (var scene in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Kitchen, SceneNames.MachineSelection })
+            Assert.Contains(scene, run.Result.Scenes);
+        Assert.Equal(0, Engine.Log.ErrorCount);
+        Assert.Equal(0, Engine.Log.ExceptionCount);
+    }
+}
