@@ -93,6 +93,56 @@ public sealed class DataDirectory
 
     public void WriteAllText(string relative, string text) => WriteAllBytes(relative, System.Text.Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Adds text to the end of a file (made when missing). For logs, where a torn last line is harmless.</summary>
+    public void AppendAllText(string relative, string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        if (_memory is not null)
+        {
+            var n = DataPath.Normalize(relative);
+            lock (_gate)
+            {
+                _memory.TryGetValue(n, out var old);
+                var joined = new byte[(old?.Length ?? 0) + bytes.Length];
+                old?.CopyTo(joined, 0);
+                bytes.CopyTo(joined, old?.Length ?? 0);
+                _memory[n] = joined;
+            }
+            return;
+        }
+        var full = FullPath(relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using var stream = new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(bytes);
+    }
+
+    /// <summary>The size of a file in bytes, or -1 when there is none.</summary>
+    public long SizeOf(string relative)
+    {
+        if (_memory is not null) { var n = DataPath.Normalize(relative); lock (_gate) return _memory.TryGetValue(n, out var b) ? b.Length : -1; }
+        var info = new FileInfo(FullPath(relative));
+        return info.Exists ? info.Length : -1;
+    }
+
+    /// <summary>Gives a file a new name inside the folder, replacing what had that name.</summary>
+    public void Rename(string from, string to)
+    {
+        if (_memory is not null)
+        {
+            var a = DataPath.Normalize(from);
+            var b = DataPath.Normalize(to);
+            lock (_gate)
+            {
+                if (!_memory.Remove(a, out var bytes)) throw new FileNotFoundException("'" + a + "' does not exist");
+                _memory[b] = bytes;
+            }
+            return;
+        }
+        var target = FullPath(to);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        AtomicFile.Commit(FullPath(from), target);
+    }
+
     /// <summary>Removes a file; false when there was none.</summary>
     public bool Delete(string relative)
     {

@@ -1,0 +1,79 @@
+using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
+using PipKitchen.Game.Platform;
+
+namespace PipKitchen.Desktop.Services;
+
+/// <summary>
+/// Local reminders on the desktop: kept in a schedule file in the data directory. There is no system
+/// tray to show them in, so the ones that have come due greet the child on the next start instead.
+/// </summary>
+public sealed class DesktopNotifications : INotifications
+{
+    private readonly DataDirectory _files;
+    private readonly Log _log;
+    private readonly List<LocalNotification> _pending;
+
+    public DesktopNotifications(DataDirectory files, Log log)
+    {
+        _files = files;
+        _log = log;
+        _pending = Load();
+    }
+
+    public IReadOnlyList<LocalNotification> Pending => _pending;
+
+    public void Schedule(LocalNotification notification)
+    {
+        ArgumentNullException.ThrowIfNull(notification);
+        if (string.IsNullOrEmpty(notification.Channel)) { _log.Error("notifications: a reminder needs a channel; not scheduled"); return; }
+        if (notification.Title.Length > NotificationSchedule.MaxTextLength || notification.Text.Length > NotificationSchedule.MaxTextLength)
+        {
+            _log.Error("notifications: the reminder text is too long; not scheduled");
+            return;
+        }
+        // One pending reminder per channel, as the phone does: scheduling again replaces it.
+        _pending.RemoveAll(n => n.Channel == notification.Channel);
+        if (_pending.Count >= NotificationSchedule.MaxEntries) { _log.Error("notifications: too many reminders; not scheduled"); return; }
+        _pending.Add(notification with { FireTime = notification.FireTime.ToUniversalTime() });
+        _pending.Sort((a, b) => a.FireTime.CompareTo(b.FireTime));
+        Save();
+    }
+
+    public void CancelAll()
+    {
+        if (_pending.Count == 0) return;
+        _pending.Clear();
+        Save();
+    }
+
+    public IReadOnlyList<LocalNotification> TakeDue(DateTime now)
+    {
+        var utc = now.ToUniversalTime();
+        var due = _pending.FindAll(n => n.FireTime <= utc);
+        if (due.Count == 0) return due;
+        _pending.RemoveAll(n => n.FireTime <= utc);
+        Save();
+        return due;
+    }
+
+    private List<LocalNotification> Load()
+    {
+        byte[]? bytes;
+        try { bytes = _files.TryReadAllBytes(NotificationSchedule.FileName, NotificationSchedule.Limits.MaxBytes); }
+        catch (IOException ex) { _log.Info("notifications: the schedule cannot be read (" + ex.Message + "); starting empty"); return new(); }
+        if (bytes is null) return new();
+        if (NotificationSchedule.TryRead(bytes, out var pending, out var error)) return pending;
+        _log.Info("notifications: the schedule is damaged (" + error + "); starting empty");
+        return new();
+    }
+
+    private void Save()
+    {
+        try { _files.WriteAllBytes(NotificationSchedule.FileName, NotificationSchedule.Write(_pending)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("notifications: could not save the schedule: " + ex.Message);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using PipKitchen.Engine;
+using PipKitchen.Game.Platform;
+
+namespace PipKitchen.Desktop.Services;
+
+/// <summary>
+/// The desktop's native services for one run, built from the settings: hand <see cref="Platform"/> to the
+/// game, <see cref="Toasts"/>.History to the run report. With a window, <see cref="Install"/> adds the kept
+/// overlay objects (toast line, grown-up gate, camera shake).
+/// </summary>
+public sealed class DesktopPlatform
+{
+    private DesktopPlatform(GameEngine engine, GameSettings settings, bool headless, IProcessStarter? starter)
+    {
+        Settings = settings;
+        Toasts = new ToastQueue();
+        Gate = new PendingGrownUpGate(settings.ParentalGate);
+        Vibrator = new ShakeVibrator(settings.Vibration && !headless, engine.Log);
+        Notifications = new DesktopNotifications(engine.Files, engine.Log);
+        Share = new DesktopShareSheet(engine.Files, Toasts, engine.Log);
+        Images = new SkiaImageDecoder();
+        var links = new GatedLinkOpener(Gate, new SystemBrowser(engine.Log, starter), engine.Log.Info);
+        Platform = new GamePlatform(
+            Notifications,
+            new DesktopAnalytics(engine.Files, engine.Log),
+            links,
+            Toasts,
+            Share,
+            Vibrator,
+            new PackageInfo(settings.PackageIdentifier),
+            headless ? new NoScreenCapture() : new RaylibScreenCapture(),
+            Images);
+    }
+
+    public GameSettings Settings { get; }
+    public GamePlatform Platform { get; }
+    public ToastQueue Toasts { get; }
+    public PendingGrownUpGate Gate { get; }
+    public ShakeVibrator Vibrator { get; }
+    public DesktopNotifications Notifications { get; }
+    public DesktopShareSheet Share { get; }
+    public SkiaImageDecoder Images { get; }
+
+    /// <param name="starter">Starts the browser; tests pass a recorder.</param>
+    public static DesktopPlatform Create(GameEngine engine, GameSettings settings, bool headless, IProcessStarter? starter = null)
+        => new(engine, settings, headless, starter);
+
+    /// <summary>
+    /// Adds the kept objects that draw the toast and the gate and shake the camera, and greets the child
+    /// with any reminder that came due. Headless runs install them too (they draw nothing there), so a
+    /// scripted player can pass the gate.
+    /// </summary>
+    public void Install(GameEngine engine, DateTime now)
+    {
+        ToastOverlay.Create(engine, Toasts);
+        GrownUpGatePanel.Create(engine, Gate);
+        var shaker = engine.CreateObject("CameraShake");
+        shaker.AddComponent<CameraShake>().Vibrator = Vibrator;
+        engine.Scenes.KeepAcrossLoads(shaker);
+        NotificationGreeter.GreetDue(Notifications, Toasts, now);
+    }
+}
