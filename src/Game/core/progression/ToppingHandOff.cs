@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Game.Economy;
+
+namespace PipKitchen.Game.Core;
+
+/// <summary>
+/// What the done buttons of the three topping tables share: the level-complete pop-up with a copy of the
+/// finished dish, recording the completion, and the pop-up's selection and home buttons.
+/// </summary>
+public abstract class ToppingHandOff : Behaviour
+{
+    public const string PopToppingLayer = "Pop_Topping";
+    public const int PopToppingLayerOrder = 250;
+    public const int PopToppingOrderBoost = 200;
+    public const string OrderControlerName = "OrderControler";
+    public const string OrderRecordName = "Donut_Controller";
+
+    /// <summary>World point of the pointer when the pop-up opened.</summary>
+    public Vector3 offset;
+
+    /// <summary>The copy of the finished dish shown in the pop-up.</summary>
+    public GameObject? Burger_Inst;
+
+    /// <summary>Every sprite renderer of that copy.</summary>
+    public SpriteRenderer[] Burger_Item_Layer = [];
+
+    // Order comparison results (filled by the order comparison).
+    public bool match1, match2, match3, match4;
+
+    /// <summary>The loading screen panel (none: scenes open directly).</summary>
+    public GameObject? Loading_Panel;
+
+    protected override void Start()
+    {
+        match1 = match2 = match3 = match4 = false;
+        Engine.Log.Info("level_Val " + Engine.Prefs.GetInt(saved_keys.level_Val).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The table this button finishes.</summary>
+    protected IToppingTable? Table => Engine.FindObjectOfType<IToppingTable>();
+
+    protected static SoundManager_Own_KV? Sounds => SoundManager_Own_KV.HasLive ? SoundManager_Own_KV.Instance : null;
+
+    /// <summary>True while the burger levels (not the level path) are being played.</summary>
+    protected static bool PlayingBurgerLevels => Level_Selection.temp_level_No >= 1;
+
+    /// <summary>Records the finished level: the newest open level opens the next one.</summary>
+    public virtual void Set_level_values()
+    {
+        if (GameManager.Instance._G_Level_Scene != 1) return;
+        var newest = Engine.Prefs.GetInt(saved_keys.level_Val);
+        if (level_selection.temp_level_value >= newest && newest < MenuTables.LevelCount)
+            Engine.Prefs.SetInt(saved_keys.level_Val, newest + 1);
+    }
+
+    /// <summary>The pop-up's level-selection button.</summary>
+    public virtual void Selection_Btn_()
+    {
+        DestroyIfPresent(OrderControlerName);
+        LevelEndAds.ForLevel(Engine, level_selection.temp_level_value);
+        LoadingScreen.Open(Engine, Loading_Panel, SceneNames.LevelPath);
+    }
+
+    /// <summary>The pop-up's home button.</summary>
+    public void Home_Btn()
+    {
+        DestroyIfPresent(OrderRecordName);
+        LevelEndAds.ForLevel(Engine, level_selection.temp_level_value);
+        LoadingScreen.Open(Engine, Loading_Panel, SceneNames.MainMenu);
+    }
+
+    /// <summary>The pop-up's next button.</summary>
+    public abstract void Next_Btn_();
+
+    /// <summary>
+    /// Shows the table's pop-up with a copy of the dish drawn above it, marks the level as finished and
+    /// starts the coin shower.
+    /// </summary>
+    protected void ShowLevelComplete(IToppingTable table, int layerChildren, Vector3 scale, Vector3 localPosition)
+    {
+        if (table.Next_Btn is { } next) SlideOff(next);
+        var popUp = table.Level_Complete_Pop_Up;
+        popUp?.SetActive(true);
+        offset = Engine.MainCamera.ScreenToWorldPoint(Engine.Input.ScreenPosition);
+        if (table.All_Burger is { } dish && popUp is not null) CopyDishInto(dish, popUp, layerChildren, scale, localPosition);
+        if (!PlayingBurgerLevels) Engine.Prefs.SetInt(saved_keys.isPerchsed, 1);
+        Set_level_values();
+        popUp?.GetComponentInChildren<PopUpHandler>()?.Active_LevelComplete_CoinPopUp();
+    }
+
+    private void CopyDishInto(GameObject dish, GameObject popUp, int layerChildren, Vector3 scale, Vector3 localPosition)
+    {
+        if (!Engine.SortingLayers.Contains(PopToppingLayer)) Engine.SortingLayers.Set(PopToppingLayer, PopToppingLayerOrder);
+        var copy = Engine.Instantiate(dish, new Vector3(offset.X, offset.Y, 0f), Vector3.Zero);
+        Burger_Inst = copy;
+        Burger_Item_Layer = copy.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        foreach (var layer in Burger_Item_Layer)
+        {
+            layer.SortingLayerName = PopToppingLayer;
+            layer.SortingOrder += PopToppingOrderBoost;
+        }
+        copy.Transform.SetParent(popUp.Transform);
+        // The layers of a dish sit a little off centre on the table; in the pop-up they are re-centred.
+        for (var i = 1; i <= layerChildren && i < copy.Transform.ChildCount; i++)
+        {
+            var layer = copy.Transform.GetChild(i);
+            if (layer.ChildCount > 1) layer.GetChild(1).LocalPosition = new Vector3(0.25f, 0.25f, 1f);
+        }
+        copy.Transform.LocalScale = scale;
+        copy.Transform.LocalPosition = localPosition;
+    }
+
+    /// <summary>The done button leaves the screen to the right.</summary>
+    protected void SlideOff(GameObject button)
+    {
+        if (button.RectTransform is not null) Engine.Tweens.MoveAnchoredX(button, 1000f, 1f);
+        else Engine.Tweens.MoveLocalX(button, 1000f, 1f);
+    }
+
+    /// <summary>
+    /// Goes on to the next level of the level path; with <paramref name="requireBalance"/> the price of the level that has
+    /// just opened must be covered first, otherwise nothing happens (the child can still use selection and home).
+    /// Returns the new level index, or -1 when it stopped.
+    /// </summary>
+    protected int NextLevelOfPath(bool requireBalance)
+    {
+        var prefs = Engine.Prefs;
+        var newest = prefs.GetInt(saved_keys.level_Val);
+        var t = level_selection.temp_level_value + 1;
+        var owes = t >= newest && prefs.GetInt(saved_keys.isPerchsed) == 1;
+        var price = owes ? MenuTables.PriceOf(newest - 1) : 0;
+        if (requireBalance && prefs.GetInt(saved_keys.TotalCoin) < price) return -1;
+        GameManager.Instance.Level_Text = 1;
+        level_selection.temp_level_value = t;
+        if (owes)
+        {
+            CoinHandler.Spend(Engine, price);
+            prefs.SetInt(saved_keys.isPerchsed, 0);
+        }
+        MenuTables.LoadLevelAfterTask(Engine);
+        return t;
+    }
+
+    protected static void WriteLevelBanner(IToppingTable? table, int t)
+    {
+        if (table?.Level_No_Text is { } text) text.Content = "Level_No_" + t.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected void DestroyIfPresent(string name)
+    {
+        if (Engine.Find(name) is { } obj) Engine.Destroy(obj);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
+using PipKitchen.Game.Scenes.Shell;
+using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
+
+namespace PipKitchen.Game.Scenes.Progression;
+
+/// <summary>What a topping table's builder gets back: the pop-up to hand to its table, and the scene's wallet.</summary>
+public sealed record LevelCompleteParts(GameObject PopUp, CoinHandler Wallet, PopUpHandler Handler);
+
+/// <summary>
+/// The level-complete pop-up of a topping table, with the scene's coin bar and skill bar: a frame for the copy of
+/// the dish, a ribbon and stars, the coin shower with its ten landing slots, the counter with the next button,
+/// and the sell, level-selection and home buttons. The done button (<paramref name="handOff"/>) opens it.
+/// </summary>
+public static class LevelCompletePopUp
+{
+    public static LevelCompleteParts Build(GameEngine engine, ToppingHandOff handOff, bool sandwichOrFries)
+    {
+        var canvas = Ui.Canvas(engine, L.Canvas, 0, "Popup").Transform;
+        var wallet = CoinBarKit.Add(engine, canvas);
+
+        var blocker = Ui.Panel(engine, canvas, L.Blocker, new Color(0.16f, 0.09f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1280, 720)).GameObject;
+        blocker.RectTransform!.Stretch();
+        blocker.SetActive(false);
+
+        var root = Ui.Group(engine, canvas, L.PopUp, Vector2.Zero, new Vector2(1280, 720));
+        var handler = root.AddComponent<PopUpHandler>();
+        handler._DisableBtnObj = blocker;
+
+        // Child 0 of the pop-up, and its child 0 the ribbon button the shower switches off.
+        var body = Ui.Picture(engine, root.Transform, "Popup_Body", "Popup_Frame", new Vector2(0, 10), 0.95f).GameObject;
+        var ribbon = Ui.Picture(engine, body.Transform, "Ribbon", "Level_Banner", new Vector2(0, 265), 0.9f, catchesPresses: true).GameObject;
+        ribbon.AddComponent<Button>().Transition = ButtonTransition.None;
+        Ui.Label(engine, ribbon.Transform, "Ribbon_Text", "Yummy!", new Vector2(0, 4), new Vector2(360, 70), 52, Palette.Cream);
+        Ui.Picture(engine, body.Transform, "Dish_Glow", "Glow", new Vector2(-16, 90), 1.1f).GameObject.AddComponent<SlowSpin>();
+        for (var i = 0; i < 3; i++)
+            Ui.Picture(engine, body.Transform, "Star_" + (i + 1), "Star", new Vector2(-300 + 600 * i / 2f, 180 - (i == 1 ? 0 : 40)), i == 1 ? 0.9f : 0.7f)
+                .GameObject.AddComponent<IdlePulse>();
+
+        var shower = Ui.Group(engine, root.Transform, L.Shower, Vector2.Zero, new Vector2(1280, 720));
+        Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -140), new Vector2(600, 60), 46, Palette.Tomato);
+        Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(330, -60), 0.6f);
+        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(120, -245), 0.7f).GameObject;
+        hint.AddComponent<FloatBob>();
+        shower.SetActive(false);
+        handler._LevelComplete_CoinPopUp = shower;
+
+        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -150), 0.55f).GameObject;
+        Ui.Picture(engine, counter.Transform, "Counter_Coin", "Coin_Big", new Vector2(-80, 10), 0.55f);
+        wallet._EarnCoinText = Ui.Label(engine, counter.Transform, "Counter_Text", "0", new Vector2(50, 10), new Vector2(200, 70), 60, Palette.Outline);
+        counter.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        counter.SetActive(false);
+        handler.LevelComplete_CoinCounterPopUp = counter;
+
+        var buttons = Ui.Group(engine, root.Transform, "Btn_Panel", new Vector2(0, -262), new Vector2(700, 140));
+        buttons.AddComponent<Animator>().Enabled = false;
+        buttons.GetComponent<Animator>()!.Clip = ButtonPanelBounce;
+        Ui.PictureButton(engine, buttons.Transform, L.SelectionButton, "Btn_Menu", new Vector2(-230, 0), handOff.Selection_Btn_, 0.7f, pulse: false);
+        Ui.PictureButton(engine, buttons.Transform, L.HomeButton, "Btn_Home", new Vector2(-110, 0), handOff.Home_Btn, 0.7f, pulse: false);
+        AddSellButton(engine, buttons, sandwichOrFries);
+        var next = Ui.PictureButton(engine, buttons.Transform, L.NextButton, "Btn_Next", new Vector2(210, 0), handOff.Next_Btn_, 0.8f).GameObject;
+        var nextHolder = next.Transform.Parent!.GameObject;
+        nextHolder.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        nextHolder.SetActive(false);
+        handler._NextBtn = nextHolder;
+
+        AddShowerSlots(engine, canvas, wallet);
+        root.SetActive(false);
+        return new LevelCompleteParts(root, wallet, handler);
+    }
+
+    private static void AddSellButton(GameEngine engine, GameObject panel, bool sandwichOrFries)
+    {
+        var sell = Ui.PictureButton(engine, panel.Transform, L.SellButton, "Price_Tag", new Vector2(40, 0), null, 0.9f, pulse: false);
+        Ui.Picture(engine, sell.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
+        var price = MenuTables.PriceOf(level_selection.temp_level_value);
+        Ui.Label(engine, sell.Transform, "Sell_Price", "+" + price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
+        Sell_Btn_Level_Complete_Pop_Up seller = sandwichOrFries
+            ? sell.GameObject.AddComponent<Sell_Btn_Level_Complete_Pop_Up_SW>()
+            : sell.GameObject.AddComponent<Sell_Btn_Level_Complete_Pop_Up>();
+        seller.Btn_Panel = panel;
+        seller.Note_Particle = Ui.Effect(engine, sell.Transform, "Note_Particle", CoinBarKit.CoinBarSparkle, Vector2.Zero);
+        sell.OnClick.AddListener(seller.Sell_Btn);
+    }
+
+    /// <summary>Ten landing slots around the dish and the big coin that rains into them.</summary>
+    private static void AddShowerSlots(GameEngine engine, Transform canvas, CoinHandler wallet)
+    {
+        var layer = CoinBarKit.AddFlyingLayer(engine, canvas, wallet);
+        var slots = new GameObject[L.SlotCount];
+        for (var i = 0; i < L.SlotCount; i++)
+        {
+            var side = i < 5 ? -1 : 1;
+            var row = i % 5;
+            var at = new Vector2(side * (410 + (row % 2) * 90), 170 - row * 85);
+            slots[i] = Ui.Group(engine, layer.Transform, "Coin_Slot_" + i, at, new Vector2(90, 90));
+        }
+        wallet._LevelCompleteCoinPos = slots;
+        wallet._PositionIndexHolder = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+        wallet._LevelCompleteCoinPrefeb = BigCoin(engine);
+    }
+
+    private static GameObject BigCoin(GameEngine engine)
+    {
+        var holder = engine.CreateTemplate(L.BigCoin, rect: true);
+        holder.RectTransform!.SizeDelta = new Vector2(100, 100);
+        holder.RectTransform.AnchoredPosition = new Vector2(0, 470);
+        var coin = engine.CreateTemplateChild("Big_Coin_Face", holder, rect: true);
+        var image = coin.AddComponent<Image>();
+        image.Sprite = engine.Sprites.Get("Coin_Big");
+        coin.RectTransform!.SizeDelta = new Vector2(100, 100);
+        coin.AddComponent<Button>();
+        coin.AddComponent<CoinMethod>();
+        var burst = engine.CreateTemplateChild("Big_Coin_Burst", coin, rect: true);
+        burst.AddComponent<ParticleEffect>().Preset = CoinBurst;
+        return holder;
+    }
+
+    public static readonly ParticlePreset CoinBurst = new()
+    {
+        Name = "big_coin_burst", BurstCount = 22, Duration = 0.05f, LifetimeMin = 0.4f, LifetimeMax = 0.8f, SpeedMin = 2f, SpeedMax = 4.5f,
+        Gravity = 2f, StartSize = 0.3f, EndSize = 0f, Colors = [Palette.Cheese, Color.White, Palette.Bun.WithAlpha(0f)],
+        RotationSpeedMin = -300f, RotationSpeedMax = 300f, Sprites = ["Fx_Star", "Fx_Sparkle"], SortingLayer = "Popup", SortingOrder = 95,
+    };
+
+    private static readonly AnimationClip ButtonPanelBounce = new AnimationClip("btn_panel_bounce", 0.5f)
+        .Scale("", (0f, Vector3.One), (0.2f, new Vector3(1.08f, 0.94f, 1f)), (0.5f, Vector3.One));
+}
