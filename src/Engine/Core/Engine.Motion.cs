@@ -25,6 +25,7 @@ public sealed partial class GameEngine
         Clips = new ClipLibrary();
         ComponentAdded += TrackMotionComponent;
         ComponentRemoved += UntrackMotionComponent;
+        ObjectDestroyed += Tweens.OnObjectDestroyed;
     }
 
     /// <summary>A seed for effect noise that does not draw on the game's random sequence.</summary>

@@ -31,17 +31,17 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
     public TweenHandle SetSpeedBased(bool speedBased = true) { if (IsActive) _service!.SetSpeedBased(Index, speedBased); return this; }
 
     /// <summary>Runs when the tween ends (never, for endless loops).</summary>
-    public TweenHandle OnComplete(Action action) { if (IsActive) _service!.Slot(Index).OnComplete = action; return this; }
+    public TweenHandle OnComplete(Action action) { if (IsActive) _service!.Links(Index).OnComplete = action; return this; }
 
     /// <summary>Runs the operation by name on <paramref name="target"/> when the tween ends.</summary>
     public TweenHandle OnComplete(GameObject target, string operation)
     {
-        if (IsActive) { ref var s = ref _service!.Slot(Index); s.MessageTarget = target; s.MessageName = operation; }
+        if (IsActive) { ref var s = ref _service!.Links(Index); s.MessageTarget = target; s.MessageName = operation; }
         return this;
     }
 
     /// <summary>Runs at the end of every pass (each leg of a loop), and at the end.</summary>
-    public TweenHandle OnStepComplete(Action action) { if (IsActive) _service!.Slot(Index).OnStepComplete = action; return this; }
+    public TweenHandle OnStepComplete(Action action) { if (IsActive) _service!.Links(Index).OnStepComplete = action; return this; }
 
     public TweenHandle Pause() { if (IsActive) _service!.Slot(Index).Paused = true; return this; }
     public TweenHandle Resume() { if (IsActive) _service!.Slot(Index).Paused = false; return this; }

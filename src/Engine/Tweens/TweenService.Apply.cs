@@ -10,15 +10,16 @@ public sealed partial class TweenService
     {
         s.State = TweenState.Running;
         s.Elapsed = 0f;
-        if (!Capture(ref s)) { Retire(index); return; }
-        Resolve(ref s);
-        if (s.SpeedBased)
+        ref var c = ref Links(index);
+        if (c.Owner is { Destroyed: true } || !Capture(ref s)) { Retire(index); return; }
+        Resolve(ref s, ref c);
+        if (c.SpeedBased)
         {
             var speed = s.Duration;
-            s.Duration = speed > 0f ? Distance(ref s) / speed : 0f;
-            s.SpeedBased = false;
+            s.Duration = speed > 0f ? Distance(ref s, ref c) / speed : 0f;
+            c.SpeedBased = false;
         }
-        TakeOver(index, ref s);
+        TakeOver(index, ref s, ref c);
     }
 
     private static bool Capture(ref TweenSlot s)
@@ -37,19 +38,19 @@ public sealed partial class TweenService
         }
     }
 
-    private static void Resolve(ref TweenSlot s)
+    private static void Resolve(ref TweenSlot s, ref TweenLinks c)
     {
-        if (s.Kind == TweenKind.Value) { s.To = new Vector3(s.Target.X, 0f, 0f); return; }
-        if (s.Kind == TweenKind.ShakeLocal) { s.To = s.From; return; }
+        if (s.Kind == TweenKind.Value) { s.To = new Vector3(c.Target.X, 0f, 0f); return; }
+        if (s.Kind == TweenKind.ShakeLocal) { s.To = c.Target; return; }
         var to = s.From;
         for (var axis = 0; axis < 3; axis++)
         {
             if ((s.Axes & (1 << axis)) == 0) continue;
             var from = s.From[axis];
-            var target = s.Target[axis];
+            var target = c.Target[axis];
             float end;
-            if (s.Relative) end = s.Kind == TweenKind.Scale && !s.Additive ? from * target : from + target;
-            else if (s.Kind is TweenKind.Rotate or TweenKind.RotateLocal && s.RotateMode == RotateMode.Shortest)
+            if (c.Relative) end = s.Kind == TweenKind.Scale && !c.Additive ? from * target : from + target;
+            else if (s.Kind is TweenKind.Rotate or TweenKind.RotateLocal && c.RotateMode == RotateMode.Shortest)
                 end = from + Mathf.DeltaAngle(from, target);
             else end = target;
             to[axis] = end;
@@ -58,7 +59,7 @@ public sealed partial class TweenService
     }
 
     /// <summary>Units covered by one pass, for speed-based tweens: world units, scale units or degrees.</summary>
-    private static float Distance(ref TweenSlot s)
+    private static float Distance(ref TweenSlot s, ref TweenLinks c)
     {
         switch (s.Kind)
         {
@@ -67,7 +68,7 @@ public sealed partial class TweenService
                 var d = Vector3.Abs(s.To - s.From);
                 return MathF.Max(d.X, MathF.Max(d.Y, d.Z));
             }
-            case TweenKind.ShakeLocal: return s.Target.Length();
+            case TweenKind.ShakeLocal: return c.Target.Length();
             case TweenKind.Value or TweenKind.Fill or TweenKind.FadeSprite or TweenKind.FadeGraphic or TweenKind.FadeObject:
                 return MathF.Abs(s.To.X - s.From.X);
             default: return Vector3.Distance(s.From, s.To);
@@ -85,15 +86,15 @@ public sealed partial class TweenService
     };
 
     /// <summary>Retires older running tweens of the same object that drive the same property and axes.</summary>
-    private void TakeOver(int index, ref TweenSlot s)
+    private void TakeOver(int index, ref TweenSlot s, ref TweenLinks c)
     {
         var channel = ChannelOf(s.Kind);
-        if (channel == TweenChannel.None || s.Owner is null) return;
-        var j = _firstOwned.TryGetValue(s.Owner, out var head) ? head : -1;
+        if (channel == TweenChannel.None || c.Owner is null) return;
+        var j = _firstOwned.TryGetValue(c.Owner, out var head) ? head : -1;
         while (j >= 0)
         {
             ref var o = ref Slot(j);
-            var next = o.NextOwned;
+            var next = Links(j).NextOwned;
             if (j != index && o.State == TweenState.Running && ChannelOf(o.Kind) == channel && (o.Axes & s.Axes) != 0
                 && (channel is not (TweenChannel.Alpha or TweenChannel.Fill) || o.Component == s.Component
                     || o.Kind == TweenKind.FadeObject || s.Kind == TweenKind.FadeObject))
@@ -127,18 +128,16 @@ public sealed partial class TweenService
             case TweenKind.Jump: tr!.Position = JumpPoint(ref s, e, leg); break;
             case TweenKind.JumpLocal: tr!.LocalPosition = JumpPoint(ref s, e, leg); break;
             case TweenKind.ShakeLocal: tr!.LocalPosition = t >= 1f ? s.From : s.From + ShakeOffset(ref s, 1f - t); break;
-            case TweenKind.Value:
-            {
-                var v = Between(ref s, e).X;
-                if (s.OnValue is { } cb)
-                {
-                    try { cb(v); }
-                    catch (Exception ex) { _engine.Log.Exception("tween value callback", ex); }
-                }
-                break;
-            }
+            case TweenKind.Value: ReportValue(System.Runtime.CompilerServices.Unsafe.As<Action<float>>(s.Component), Between(ref s, e).X); break;
             default: ApplyRenderer(ref s, e); break;
         }
+    }
+
+    private void ReportValue(Action<float>? callback, float value)
+    {
+        if (callback is null) return;
+        try { callback(value); }
+        catch (Exception ex) { _engine.Log.Exception("tween value callback", ex); }
     }
 
     /// <summary>The eased value between start and end, exactly the end value when the ease says 1.</summary>
@@ -167,7 +166,7 @@ public sealed partial class TweenService
 
     private static Vector3 ShakeOffset(ref TweenSlot s, float strength)
     {
-        var o = new Vector3(NextSigned(ref s.ShakeSeed), NextSigned(ref s.ShakeSeed), NextSigned(ref s.ShakeSeed)) * s.Target * strength;
+        var o = new Vector3(NextSigned(ref s.ShakeSeed), NextSigned(ref s.ShakeSeed), NextSigned(ref s.ShakeSeed)) * s.To * strength;
         if ((s.Axes & 1) == 0) o.X = 0f;
         if ((s.Axes & 2) == 0) o.Y = 0f;
         if ((s.Axes & 4) == 0) o.Z = 0f;

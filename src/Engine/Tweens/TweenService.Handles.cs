@@ -36,7 +36,7 @@ public sealed partial class TweenService
     internal void SetSpeedBased(int index, bool speedBased)
     {
         ref var s = ref Slot(index);
-        if (s.State == TweenState.Waiting) s.SpeedBased = speedBased;
+        if (s.State == TweenState.Waiting) Links(index).SpeedBased = speedBased;
     }
 
     internal void Kill(int index, bool complete)
@@ -56,7 +56,7 @@ public sealed partial class TweenService
         }
         // An odd number of ping-pong legs still to run ends at the far end; an endless one ends where this leg ends.
         if (s.Loop == LoopType.PingPong && s.Passes > 0 && (s.Passes - 1) % 2 == 1) s.Reverse = !s.Reverse;
-        if (s.Owner is { Destroyed: true }) { Retire(index); return; }
+        if (Links(index).Owner is { Destroyed: true }) { Retire(index); return; }
         Apply(ref s, 1f);
         FinishPass(index, ref s, final: true);
     }

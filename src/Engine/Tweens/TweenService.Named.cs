@@ -125,11 +125,12 @@ public sealed partial class TweenService
     {
         if (!h.IsActive) return h;
         ref var s = ref Slot(h.Index);
+        ref var c = ref Links(h.Index);
 
         var duration = 1f;
         if (args.TryFloat("speed", out var speed))
         {
-            if (float.IsFinite(speed) && speed > 0f) { duration = speed; s.SpeedBased = true; }
+            if (float.IsFinite(speed) && speed > 0f) { duration = speed; c.SpeedBased = true; }
             else Bad(verb, "speed", speed);
         }
         else if (args.TryFloat("time", out var time)) duration = SafeDuration(verb, time);
@@ -158,16 +159,16 @@ public sealed partial class TweenService
         {
             case null: break;
             case string op:
-                s.MessageName = op;
-                s.MessageTarget = args["oncompletetarget"] as GameObject ?? (args["oncompletetarget"] as Component)?.GameObject ?? target;
-                s.MessageEveryPass = true;
+                c.MessageName = op;
+                c.MessageTarget = args["oncompletetarget"] as GameObject ?? (args["oncompletetarget"] as Component)?.GameObject ?? target;
+                c.MessageEveryPass = true;
                 break;
-            case Action a: s.OnStepComplete = a; break;
+            case Action a: c.OnStepComplete = a; break;
             default: _engine.Log.Error(verb + " on " + target.Name + ": \"oncomplete\" must be an operation name or an Action"); break;
         }
 
         ref var fresh = ref Slot(h.Index);
-        if (fresh.Duration <= 0f && fresh.Delay <= 0f && !fresh.SpeedBased) return FinishCreate(h.Index);
+        if (fresh.Duration <= 0f && fresh.Delay <= 0f && !Links(h.Index).SpeedBased) return FinishCreate(h.Index);
         return h;
     }
 }

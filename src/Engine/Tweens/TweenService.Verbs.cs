@@ -87,7 +87,7 @@ public sealed partial class TweenService
         var index = Create(TweenKind.Value, owner, null, null, new Vector3(to, 0, 0), 1, SafeDuration("Value", duration));
         ref var s = ref Slot(index);
         s.From = new Vector3(from, 0, 0);
-        s.OnValue = onUpdate;
+        s.Component = onUpdate;
         return deferred ? new TweenHandle(this, index, s.Version) : FinishCreate(index);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class TweenService
     {
         if (target is null || !_firstOwned.TryGetValue(target, out var j)) return 0;
         var n = 0;
-        for (; j >= 0; j = Slot(j).NextOwned) n++;
+        for (; j >= 0; j = Links(j).NextOwned) n++;
         return n;
     }
 
@@ -124,7 +124,7 @@ public sealed partial class TweenService
         while (j >= 0)
         {
             ref var s = ref Slot(j);
-            var next = s.NextOwned;
+            var next = Links(j).NextOwned;
             switch (action)
             {
                 case OwnedAction.Pause: s.Paused = true; break;
@@ -173,10 +173,11 @@ public sealed partial class TweenService
         s.Loop = LoopType.None;
         s.Passes = 1;
         s.Axes = axes;
-        s.Target = target;
-        s.Relative = relative || punch;
-        s.Additive = punch;
-        s.RotateMode = mode;
+        ref var c = ref Links(index);
+        c.Target = target;
+        c.Relative = relative || punch;
+        c.Additive = punch;
+        c.RotateMode = mode;
         s.Duration = duration;
         s.Transform = transform;
         s.Component = component;

@@ -16,6 +16,7 @@ public sealed partial class TweenService
 
     private readonly GameEngine _engine;
     private TweenSlot[][] _chunks = new TweenSlot[4][];
+    private TweenLinks[][] _links = new TweenLinks[4][];
     private int _chunkCount;
     private int _slotCount;
     private int[] _free = new int[ChunkSize];
@@ -34,6 +35,7 @@ public sealed partial class TweenService
     // ---------------------------------------------------------------- pool
 
     internal ref TweenSlot Slot(int index) => ref _chunks[index >> ChunkBits][index & (ChunkSize - 1)];
+    internal ref TweenLinks Links(int index) => ref _links[index >> ChunkBits][index & (ChunkSize - 1)];
 
     internal bool IsAlive(int index, int version)
     {
@@ -50,7 +52,12 @@ public sealed partial class TweenService
         {
             if (_slotCount == _chunkCount * ChunkSize)
             {
-                if (_chunkCount == _chunks.Length) Array.Resize(ref _chunks, _chunks.Length * 2);
+                if (_chunkCount == _chunks.Length)
+                {
+                    Array.Resize(ref _chunks, _chunks.Length * 2);
+                    Array.Resize(ref _links, _links.Length * 2);
+                }
+                _links[_chunkCount] = new TweenLinks[ChunkSize];
                 _chunks[_chunkCount++] = new TweenSlot[ChunkSize];
                 if (_free.Length < _chunkCount * ChunkSize) Array.Resize(ref _free, _chunkCount * ChunkSize);
             }
@@ -62,33 +69,34 @@ public sealed partial class TweenService
         var version = s.Version;
         s = default;
         s.Version = version;
-        s.InActiveList = true;
-        s.PrevOwned = -1;
-        s.NextOwned = -1;
+        ref var c = ref Links(index);
+        c = default;
+        c.PrevOwned = -1;
+        c.NextOwned = -1;
         ActiveCount++;
         return index;
     }
 
     private void LinkOwner(int index, GameObject owner)
     {
-        ref var s = ref Slot(index);
+        ref var s = ref Links(index);
         s.Owner = owner;
         if (_firstOwned.TryGetValue(owner, out var head))
         {
             s.NextOwned = head;
-            Slot(head).PrevOwned = index;
+            Links(head).PrevOwned = index;
         }
         _firstOwned[owner] = index;
     }
 
     private void UnlinkOwner(int index)
     {
-        ref var s = ref Slot(index);
+        ref var s = ref Links(index);
         if (s.Owner is not { } owner) return;
-        if (s.PrevOwned >= 0) Slot(s.PrevOwned).NextOwned = s.NextOwned;
+        if (s.PrevOwned >= 0) Links(s.PrevOwned).NextOwned = s.NextOwned;
         else if (s.NextOwned >= 0) _firstOwned[owner] = s.NextOwned;
         else _firstOwned.Remove(owner);
-        if (s.NextOwned >= 0) Slot(s.NextOwned).PrevOwned = s.PrevOwned;
+        if (s.NextOwned >= 0) Links(s.NextOwned).PrevOwned = s.PrevOwned;
         s.PrevOwned = s.NextOwned = -1;
     }
 
@@ -100,14 +108,9 @@ public sealed partial class TweenService
         UnlinkOwner(index);
         s.State = TweenState.Dead;
         s.Version++;
-        s.Owner = null;
         s.Transform = null;
         s.Component = null;
-        s.OnValue = null;
-        s.OnComplete = null;
-        s.OnStepComplete = null;
-        s.MessageTarget = null;
-        s.MessageName = null;
+        Links(index) = default; // let go of the owner and callbacks at once
         ActiveCount--;
         _hasDead = true;
     }
@@ -123,12 +126,23 @@ public sealed partial class TweenService
             if (s.State == TweenState.Dead)
             {
                 s.State = TweenState.Free;
-                s.InActiveList = false;
                 _free[_freeCount++] = index;
             }
             else _active[w++] = index;
         }
         _activeCount = w;
+    }
+
+    /// <summary>The object is being destroyed: its tweens end quietly, without callbacks.</summary>
+    internal void OnObjectDestroyed(GameObject obj)
+    {
+        if (!_firstOwned.TryGetValue(obj, out var j)) return;
+        while (j >= 0)
+        {
+            var next = Links(j).NextOwned;
+            Retire(j);
+            j = next;
+        }
     }
 
     // ---------------------------------------------------------------- stepping
@@ -145,35 +159,50 @@ public sealed partial class TweenService
 
     private void StepActive(int count, float dt)
     {
+        var active = _active;
         for (var i = 0; i < count; i++)
         {
-            var index = _active[i];
-            ref var s = ref Slot(index);
-            switch (s.State)
-            {
-                case TweenState.Dead or TweenState.Free: continue;
-                case TweenState.AppliedAtOnce:
-                    if (s.Owner is { Destroyed: true }) { Retire(index); continue; }
-                    if (s.Paused) continue;
-                    FinishPass(index, ref s, final: true);
-                    continue;
-            }
-            if (s.Owner is { Destroyed: true }) { Retire(index); continue; }
+            var index = active[i];
+            ref var s = ref _chunks[index >> ChunkBits][index & (ChunkSize - 1)];
             if (s.Paused) continue;
-            var step = dt;
-            if (s.State == TweenState.Waiting)
+            if (s.State == TweenState.Running)
             {
-                s.Delay -= step;
-                if (s.Delay > 0f) continue;
-                step = -s.Delay;
-                s.Delay = 0f;
-                Begin(index, ref s);
-                if (s.State != TweenState.Running) continue;
+                // The common case: somewhere inside a pass.
+                var elapsed = s.Elapsed + dt;
+                if (elapsed < s.Duration)
+                {
+                    s.Elapsed = elapsed;
+                    Apply(ref s, elapsed / s.Duration);
+                    continue;
+                }
+                Advance(index, ref s, dt);
+                continue;
             }
-            Advance(index, ref s, step);
+            StepOther(index, ref s, dt);
+            active = _active; // callbacks may have started tweens and grown the list
         }
     }
 
+    /// <summary>Waiting out a delay, or finishing a tween that was placed at once. Dead ones are skipped.</summary>
+    private void StepOther(int index, ref TweenSlot s, float dt)
+    {
+        switch (s.State)
+        {
+            case TweenState.AppliedAtOnce:
+                FinishPass(index, ref s, final: true);
+                return;
+            case TweenState.Waiting:
+                s.Delay -= dt;
+                if (s.Delay > 0f) return;
+                var step = -s.Delay;
+                s.Delay = 0f;
+                Begin(index, ref s);
+                if (s.State == TweenState.Running) Advance(index, ref s, step);
+                return;
+        }
+    }
+
+    /// <summary>Adds time and handles the ends of passes: callbacks, loops and completion.</summary>
     private void Advance(int index, ref TweenSlot s, float step)
     {
         s.Elapsed += step;
@@ -198,10 +227,11 @@ public sealed partial class TweenService
     /// <summary>A pass has reached its end value: run the callbacks, then loop or retire.</summary>
     private void FinishPass(int index, ref TweenSlot s, bool final)
     {
-        var onStep = s.OnStepComplete;
-        var message = s.MessageEveryPass || final ? s.MessageName : null;
-        var messageTarget = s.MessageTarget;
-        var onComplete = final ? s.OnComplete : null;
+        ref var c = ref Links(index);
+        var onStep = c.OnStepComplete;
+        var message = c.MessageEveryPass || final ? c.MessageName : null;
+        var messageTarget = c.MessageTarget;
+        var onComplete = final ? c.OnComplete : null;
         if (final) Retire(index);
         else
         {
@@ -209,7 +239,7 @@ public sealed partial class TweenService
             if (s.Loop == LoopType.PingPong) s.Reverse = !s.Reverse;
         }
         if (onStep is not null) Run(onStep);
-        if (message is not null && !SendCompletion(messageTarget, message) && !final) Slot(index).MessageName = null; // say it once
+        if (message is not null && !SendCompletion(messageTarget, message) && !final) Links(index).MessageName = null; // say it once
         if (onComplete is not null) Run(onComplete);
     }
 

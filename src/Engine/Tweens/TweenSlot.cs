@@ -23,7 +23,10 @@ internal enum TweenState : byte
 /// <summary>What a tween drives; a new tween on the same channel and axes of an object takes over from the old one.</summary>
 internal enum TweenChannel : byte { None, Position, Scale, Rotation, Fill, Alpha }
 
-/// <summary>One pooled tween. Lives in <see cref="TweenService"/>'s chunked pool, so references to it stay valid while the pool grows.</summary>
+/// <summary>
+/// The part of a pooled tween that every step reads, kept small so 10,000 of them stream through the cache.
+/// Lives in <see cref="TweenService"/>'s chunked pool, so references to it stay valid while the pool grows.
+/// </summary>
 internal struct TweenSlot
 {
     public int Version;
@@ -31,40 +34,45 @@ internal struct TweenSlot
     public TweenKind Kind;
     public Ease Ease;
     public LoopType Loop;
-    public RotateMode RotateMode;
     /// <summary>Axes that the tween changes: 1 x, 2 y, 4 z.</summary>
     public byte Axes;
     public bool Paused;
-    public bool SpeedBased;
-    /// <summary>Target is an offset from the start value (or a factor, for scale).</summary>
-    public bool Relative;
-    /// <summary>A relative scale target is added rather than multiplied (punches).</summary>
-    public bool Additive;
     public bool Reverse;
-    public bool InActiveList;
-    /// <summary>The completion message also runs at the end of every pass (the named-argument form).</summary>
-    public bool MessageEveryPass;
 
     /// <summary>Passes still to run, this one included; -1 runs forever.</summary>
     public int Passes;
     public float Delay;
-    /// <summary>Seconds per pass, or units per second while <see cref="SpeedBased"/> and not yet started.</summary>
+    /// <summary>Seconds per pass, or units per second while speed-based and not yet started.</summary>
     public float Duration;
     public float Elapsed;
-    public Vector3 Target;
     public Vector3 From;
+    /// <summary>The end value; for shakes, the amount.</summary>
     public Vector3 To;
     public float JumpHeight;
     public int JumpCount;
     public uint ShakeSeed;
 
+    public Transform? Transform;
+    /// <summary>The renderer a fill or fade writes to, or the callback (an Action&lt;float&gt;) of a value tween.</summary>
+    public object? Component;
+}
+
+/// <summary>The rest of a pooled tween: what is read when it starts, ends or is looked up by object.</summary>
+internal struct TweenLinks
+{
+    public Vector3 Target;
+    public RotateMode RotateMode;
+    public bool SpeedBased;
+    /// <summary>Target is an offset from the start value (or a factor, for scale).</summary>
+    public bool Relative;
+    /// <summary>A relative scale target is added rather than multiplied (punches).</summary>
+    public bool Additive;
+    /// <summary>The completion message also runs at the end of every pass (the named-argument form).</summary>
+    public bool MessageEveryPass;
+
     public GameObject? Owner;
     public int PrevOwned;
     public int NextOwned;
-    public Transform? Transform;
-    public object? Component;
-
-    public Action<float>? OnValue;
     public Action? OnComplete;
     public Action? OnStepComplete;
     public GameObject? MessageTarget;
