@@ -58,7 +58,7 @@ public static class NotificationSchedule
                 if (e.ValueKind != JsonValueKind.Object
                     || !TryText(e, "channel", out var channel) || !TryText(e, "title", out var title) || !TryText(e, "text", out var text)
                     || !TryText(e, "smallIcon", out var small) || !TryText(e, "largeIcon", out var large) || !TryText(e, "fireTime", out var when)
-                    || !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal, out var fire))
+                    || !DateTime.TryParse(when, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var fire))
                 {
                     error = "an entry is not a complete reminder";
                     return false;

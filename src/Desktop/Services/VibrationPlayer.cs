@@ -39,6 +39,7 @@ public sealed class VibrationPlayer
         _index = 0;
         _intoEntry = 0;
         IsActive = total > 0 || repeatIndex >= 0;
+        Advance(); // a pattern may start with a zero-length pause
         error = "";
         return true;
     }
@@ -49,6 +50,11 @@ public sealed class VibrationPlayer
     {
         if (!IsActive || !double.IsFinite(milliseconds) || milliseconds <= 0) return;
         _intoEntry += milliseconds;
+        Advance();
+    }
+
+    private void Advance()
+    {
         for (var guard = 0; guard < 4 * MaxEntries && _intoEntry >= _pattern[_index]; guard++)
         {
             _intoEntry -= _pattern[_index];

@@ -1,0 +1,80 @@
+using PipKitchen.Desktop.Services;
+using PipKitchen.Engine;
+using PipKitchen.Game.Platform;
+
+namespace PipKitchen.Desktop.Tests.Services;
+
+public sealed class VibrationAndToastTests
+{
+    [Fact]
+    public void The_mincer_pattern_pauses_then_buzzes_in_steps_until_cancelled()
+    {
+        var player = new VibrationPlayer();
+        Assert.True(player.TryStart(new long[] { 20, 20, 20, 20 }, 1, out _));
+        var timeline = new List<bool>();
+        for (var ms = 0; ms < 200; ms += 10) { timeline.Add(player.IsOn); player.Step(10); }
+        // off 20, then on 20 / off 20 / on 20 from the second entry on
+        Assert.Equal(new[] { false, false, true, true, false, false, true, true, true, true, false, false, true, true }, timeline.Take(14));
+        player.Cancel();
+        Assert.False(player.IsOn);
+    }
+
+    [Fact]
+    public void A_pattern_without_repeat_ends_by_itself()
+    {
+        var player = new VibrationPlayer();
+        Assert.True(player.TryStart(new long[] { 0, 50 }, -1, out _));
+        Assert.True(player.IsOn);
+        player.Step(60);
+        Assert.False(player.IsActive);
+    }
+
+    [Theory]
+    [InlineData(new long[0], -1, "empty")]
+    [InlineData(new long[] { 10, -5 }, -1, "0 to 10000")]
+    [InlineData(new long[] { 10, 20 }, 2, "outside the pattern")]
+    [InlineData(new long[] { 10, 0 }, 1, "lasts no time")]
+    public void Bad_patterns_are_refused_with_a_reason(long[] pattern, int repeat, string expected)
+    {
+        Assert.False(new VibrationPlayer().TryStart(pattern, repeat, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void The_camera_shakes_while_buzzing_and_returns_after_unless_vibration_is_off()
+    {
+        foreach (var enabled in new[] { true, false })
+        {
+            using var host = new HeadlessHost();
+            var vibrator = new ShakeVibrator(enabled, host.Engine.Log);
+            var camera = host.Engine.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.AddComponent<Camera>();
+            host.Engine.CreateObject("shaker").AddComponent<CameraShake>().Vibrator = vibrator;
+            var home = camera.Transform.Position;
+            vibrator.Vibrate(new long[] { 0, 100 }, -1);
+            var moved = false;
+            for (var i = 0; i < 4; i++) { host.Step(); moved |= camera.Transform.Position != home; }
+            Assert.Equal(enabled, moved);
+            host.StepFrames(10);
+            Assert.Equal(home, camera.Transform.Position);
+        }
+    }
+
+    [Fact]
+    public void The_toast_line_shows_at_the_bottom_for_three_seconds()
+    {
+        using var host = new HeadlessHost();
+        var toasts = new ToastQueue();
+        ToastOverlay.Create(host.Engine, toasts);
+        host.Step();
+        var strip = host.Engine.EnumerateAll().First(o => o.Name == "ToastStrip");
+        Assert.False(strip.ActiveSelf);
+        toasts.Show("Sorry,No Video Available");
+        host.Step();
+        Assert.True(strip.ActiveSelf);
+        Assert.Equal("Sorry,No Video Available", strip.GetComponentInChildren<Text>()!.Content);
+        host.AdvanceSeconds(3.1f);
+        Assert.False(strip.ActiveSelf);
+    }
+}
