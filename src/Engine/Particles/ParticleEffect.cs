@@ -27,6 +27,12 @@ public sealed class ParticleEffect : Renderer
         get => _preset;
         set
         {
+            if (value is not null)
+            {
+                value = value.Sanitized(out var problems);
+                if (problems is not null && _owner is not null)
+                    Engine.Log.Error("particle preset '" + value.Name + "' on " + Name + ": unusable " + problems + "; safe defaults used");
+            }
             _preset = value;
             _sprites = null;
             _count = 0;
@@ -80,10 +86,16 @@ public sealed class ParticleEffect : Renderer
     {
         var stops = _preset?.Colors;
         if (stops is null || stops.Length == 0) return Color.White;
-        if (stops.Length == 1) return stops[0];
-        var t = particle.Progress * (stops.Length - 1);
-        var i = Math.Min((int)t, stops.Length - 2);
-        return Color.Lerp(stops[i], stops[i + 1], t - i);
+        Color color;
+        if (stops.Length == 1) color = stops[0];
+        else
+        {
+            var t = particle.Progress * (stops.Length - 1);
+            var i = Math.Min((int)t, stops.Length - 2);
+            color = Color.Lerp(stops[i], stops[i + 1], t - i);
+        }
+        var tints = _preset!.Tints;
+        return particle.TintIndex >= 0 && particle.TintIndex < tints.Length ? color * tints[particle.TintIndex] : color;
     }
 
     protected internal override void OnEnable()
@@ -188,6 +200,7 @@ public sealed class ParticleEffect : Renderer
             q.Rotation = 0f;
             q.RotationSpeed = Between(p.RotationSpeedMin, p.RotationSpeedMax);
             q.SpriteIndex = spriteCount == 0 ? -1 : Math.Min((int)(Next01() * spriteCount), spriteCount - 1);
+            q.TintIndex = p.Tints.Length == 0 ? -1 : Math.Min((int)(Next01() * p.Tints.Length), p.Tints.Length - 1);
         }
     }
 

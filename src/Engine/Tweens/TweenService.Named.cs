@@ -136,7 +136,11 @@ public sealed partial class TweenService
         else if (args.TryFloat("time", out var time)) duration = SafeDuration(verb, time);
         s.Duration = duration;
 
-        if (args.TryFloat("delay", out var delay)) s.Delay = float.IsFinite(delay) && delay > 0f ? delay : 0f;
+        if (args.TryFloat("delay", out var delay))
+        {
+            if (float.IsFinite(delay) && delay >= 0f) s.Delay = delay;
+            else Bad(verb, "delay", delay);
+        }
 
         s.Ease = defaultEase;
         switch (args["easetype"])

@@ -113,6 +113,18 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void UnusableNumbersInAPresetAreReportedOnceAndReplaced()
+    {
+        using var f = new MotionFixture();
+        var fx = Effect(f, new ParticlePreset { Name = "broken", BurstCount = 5, LifetimeMin = float.NaN, SpeedMin = 2f, SpeedMax = 1f, Colors = [] });
+        fx.Play();
+        Assert.Single(f.Engine.Log.Lines, l => l.Contains("'broken'", StringComparison.Ordinal) && l.Contains("LifetimeMin, SpeedMax, Colors", StringComparison.Ordinal));
+        Assert.Equal(5, fx.ParticleCount);
+        f.Seconds(1.1f); // the default lifetime of 1 s applies
+        Assert.Equal(0, fx.ParticleCount);
+    }
+
+    [Fact]
     public void AnInactiveEffectHoldsAndPlayOnAwakeStartsItWhenShown()
     {
         using var f = new MotionFixture();

@@ -90,6 +90,7 @@ public sealed class TweenNamedArgumentTests
         { ["x", 1f, "easetype", "wobbly"], "unknown easing 'wobbly'" },
         { ["x", 1f, "looptype", "sideways"], "unknown loop type 'sideways'" },
         { ["x", 1f, "time", float.NaN], "duration NaN" },
+        { ["x", 1f, "delay", -2f], "delay -2" },
         { ["x", float.PositiveInfinity], "value Infinity" },
         { ["x", 1f, "colour", "red"], "unknown argument \"colour\"" },
         { ["x", 1f, "time", 0f, "oncomplete", "Nope"], "'Nope' found no such operation" },
