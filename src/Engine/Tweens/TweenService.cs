@@ -79,11 +79,11 @@ public sealed partial class TweenService
 
     private void LinkOwner(int index, GameObject owner)
     {
-        ref var s = ref Links(index);
-        s.Owner = owner;
+        ref var links = ref Links(index);
+        links.Owner = owner;
         if (_firstOwned.TryGetValue(owner, out var head))
         {
-            s.NextOwned = head;
+            links.NextOwned = head;
             Links(head).PrevOwned = index;
         }
         _firstOwned[owner] = index;
@@ -91,13 +91,13 @@ public sealed partial class TweenService
 
     private void UnlinkOwner(int index)
     {
-        ref var s = ref Links(index);
-        if (s.Owner is not { } owner) return;
-        if (s.PrevOwned >= 0) Links(s.PrevOwned).NextOwned = s.NextOwned;
-        else if (s.NextOwned >= 0) _firstOwned[owner] = s.NextOwned;
+        ref var links = ref Links(index);
+        if (links.Owner is not { } owner) return;
+        if (links.PrevOwned >= 0) Links(links.PrevOwned).NextOwned = links.NextOwned;
+        else if (links.NextOwned >= 0) _firstOwned[owner] = links.NextOwned;
         else _firstOwned.Remove(owner);
-        if (s.NextOwned >= 0) Links(s.NextOwned).PrevOwned = s.PrevOwned;
-        s.PrevOwned = s.NextOwned = -1;
+        if (links.NextOwned >= 0) Links(links.NextOwned).PrevOwned = links.PrevOwned;
+        links.PrevOwned = links.NextOwned = -1;
     }
 
     /// <summary>Ends the tween without callbacks: the handle goes dead at once, the slot is reused after the step.</summary>
