@@ -1,25 +1,55 @@
-using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
-using PipKitchen.Desktop.Sample;
+using PipKitchen.Desktop.Running;
+using PipKitchen.Engine;
+using PipKitchen.Game;
+using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Desktop;
 
 /// <summary>
 /// Where the program meets the game: installs the game into a fresh engine and says which scene opens,
 /// how the built-in player plays a route and where the run's summary comes from.
-/// For now it installs the engine's sample scene; the game replaces the body with its own installation.
 /// </summary>
 public static class GameEntry
 {
     public static GameSession Install(GameContext context)
     {
-        SampleScene.Register(context.Engine);
+        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
+        foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        GameBootstrap.Install(context.Engine, context.Services.Get<GamePlatform>(), settings.Settings);
+        var report = new GameReport(context.Engine);
         return new GameSession
         {
-            FirstScene = SampleScene.Name,
-            StartRoute = route => route.Kind == RouteKind.Tour && context.ScriptedPointer is { } pointer
-                ? new SampleTour(context.Engine, pointer, context.RunSeconds)
-                : null,
+            FirstScene = GameBootstrap.FirstScene,
+            StartRoute = route =>
+            {
+                var run = context.ScriptedPointer is { } pointer ? PlayerRouteRun.TryStart(context.Engine, pointer, route) : null;
+                report.Run = run;
+                return run;
+            },
+            Report = report,
         };
+    }
+
+    /// <summary>The game's share of the summary: what the player achieved and every saved key.</summary>
+    private sealed class GameReport(GameEngine engine) : IRunReportSource
+    {
+        public PlayerRouteRun? Run { get; set; }
+        public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
+        public int OrdersServed => Run?.Result.OrdersServed ?? 0;
+        public int Interstitials => 0;
+        public int RewardedVideos => 0;
+        public int Banners => 0;
+        public IReadOnlyList<string> Toasts => [];
+
+        public IReadOnlyDictionary<string, string> SavedKeys
+        {
+            get
+            {
+                var keys = new SortedDictionary<string, string>(StringComparer.Ordinal);
+                foreach (var (key, value) in engine.Prefs.Snapshot()) keys[key] = value.ToString();
+                return keys;
+            }
+        }
     }
 }
