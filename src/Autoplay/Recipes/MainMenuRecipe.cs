@@ -23,6 +23,7 @@ internal sealed class MainMenuRecipe : ISceneRecipe
     /// <summary>Sound off and on again, the fold-out menu open and closed.</summary>
     public static IEnumerator LookAround(AutoplayPlayer player)
     {
+        yield return Settle(player);
         yield return player.Tap(L.SoundOnButton);
         yield return player.Tap(L.SoundOffButton);
         yield return player.Tap(L.MenuButton);
@@ -34,10 +35,17 @@ internal sealed class MainMenuRecipe : ISceneRecipe
     /// <summary>Taps a mode button and, if the loading screen takes over, goes through it.</summary>
     public static IEnumerator Choose(AutoplayPlayer player, string button)
     {
+        yield return Settle(player);
         yield return player.Tap(button);
         yield return AutoplayPlayer.Frames(2);
         if (player.SceneName == SceneNames.MainMenu && player.Engine.Find(LoadingPanelLayout.Panel) is not null)
             yield return PassLoadingScreen(player);
+    }
+
+    /// <summary>A child watches the title land before pressing anything.</summary>
+    public static IEnumerator Settle(AutoplayPlayer player)
+    {
+        yield return player.WaitFor(() => player.Engine.Find(L.Title) is { } title && !player.Engine.Tweens.IsTweening(title), "the title to land");
     }
 
     /// <summary>Waits for "tap to play" and taps it.</summary>

@@ -34,8 +34,8 @@ public static class MachineSelectionSceneBuilder
 
         var push = Ui.Group(engine, c, "Btn_Machine", new Vector2(900, -10), new Vector2(380, 420));
         var pushCard = MachineCard(engine, push.Transform, L.PushButtonMachine, () => selection.Machine_Btn(1));
-        var pushBody = Ui.Picture(engine, pushCard, "Push_Machine_Body", "Mincer_Body_Button", new Vector2(0, 10), 1.05f);
-        Ui.Picture(engine, pushBody.Transform, "Push_Machine_Button", "Mincer_Red_Button", new Vector2(0, 135), 0.45f);
+        Ui.Picture(engine, pushCard, "Push_Machine_Body", "Mincer_Body_Button", new Vector2(-10, 10), 1.0f);
+        Ui.Picture(engine, pushCard, "Push_Machine_Button", "Mincer_Red_Button", new Vector2(118, -140), 0.6f);
         Ui.Picture(engine, pushCard, "Push_Machine_Meat", "Meat_Piece_2", new Vector2(-10, 170), 0.6f);
 
         selection.Handle_Machine = crank;
@@ -46,7 +46,7 @@ public static class MachineSelectionSceneBuilder
         Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(40, -240), 0.5f).GameObject.AddComponent<FloatBob>();
         var home = engine.CreateObject("Home", c);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.8f, pulse: false);
     }
 
     private static Transform MachineCard(GameEngine engine, Transform parent, string name, Action onClick)

@@ -34,7 +34,7 @@ public static class MainMenuSceneBuilder
         Ui.Label(engine, title.Transform, "Title_Text", "Pip's Kitchen", new Vector2(0, 0), new Vector2(520, 110), 70, Palette.Cream);
         main.Tittle = title;
 
-        var unicorn = Ui.Picture(engine, c, L.Unicorn, "Unicorn", new Vector2(-500, -190), 0.75f).GameObject;
+        var unicorn = Ui.Picture(engine, c, L.Unicorn, "Unicorn", new Vector2(-535, -205), 0.66f).GameObject;
         unicorn.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         main.White_UniCorn = unicorn;
         var chef = Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(505, -215), 0.65f).GameObject;
@@ -47,20 +47,20 @@ public static class MainMenuSceneBuilder
         ModeButton(engine, c, L.OrdersButton, "Mode_Orders", "Orders", 345, script.order_Mode);
 
         // Sound on and off: two faces of one button.
-        var on = Ui.PictureButton(engine, c, L.SoundOnButton, "Btn_Sound_On", new Vector2(-560, 290), main.Sound_On_Btn, 0.5f, pulse: false);
-        var off = Ui.PictureButton(engine, c, L.SoundOffButton, "Btn_Sound_Off", new Vector2(-560, 290), main.Sound_Off_Btn, 0.5f, pulse: false);
+        var on = Ui.PictureButton(engine, c, L.SoundOnButton, "Btn_Sound_On", new Vector2(-560, 290), main.Sound_On_Btn, 0.8f, pulse: false);
+        var off = Ui.PictureButton(engine, c, L.SoundOffButton, "Btn_Sound_Off", new Vector2(-560, 290), main.Sound_Off_Btn, 0.8f, pulse: false);
         main.Sound_on = on.Transform.Parent!.GameObject;
         main.Sound_off = off.Transform.Parent!.GameObject;
         main.Sound_off.SetActive(false);
 
         // The fold-out menu.
-        Ui.PictureButton(engine, c, L.MenuButton, "Btn_Menu", new Vector2(560, 290), main.Menu_Btn, 0.5f, pulse: false);
-        var fold = Ui.Group(engine, c, L.FoldOut, new Vector2(560, 85), new Vector2(130, 330));
-        Ui.Picture(engine, fold.Transform, "Fold_Panel", "Menu_Panel", Vector2.Zero, 0.95f);
-        Ui.PictureButton(engine, fold.Transform, L.RateButton, "Btn_Rate", new Vector2(0, 110), main.Rate_Us_Btn, 0.4f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.MoreGamesButton, "Btn_More_Games", new Vector2(0, 37), main.More_Btn, 0.4f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.PrivacyButton, "Btn_Privacy", new Vector2(0, -37), main.Privacy_Btn, 0.4f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.ShareButton, "Btn_Share", new Vector2(0, -110), () => engine.Log.Info("Share"), 0.4f, pulse: false);
+        Ui.PictureButton(engine, c, L.MenuButton, "Btn_Menu", new Vector2(560, 290), main.Menu_Btn, 0.8f, pulse: false);
+        var fold = Ui.Group(engine, c, L.FoldOut, new Vector2(560, 25), new Vector2(130, 420));
+        Ui.Picture(engine, fold.Transform, "Fold_Panel", "Menu_Panel", Vector2.Zero, 0.7f);
+        Ui.PictureButton(engine, fold.Transform, L.RateButton, "Btn_Rate", new Vector2(0, 150), main.Rate_Us_Btn, 0.7f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.MoreGamesButton, "Btn_More_Games", new Vector2(0, 50), main.More_Btn, 0.7f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.PrivacyButton, "Btn_Privacy", new Vector2(0, -50), main.Privacy_Btn, 0.7f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.ShareButton, "Btn_Share", new Vector2(0, -150), () => engine.Log.Info("Share"), 0.7f, pulse: false);
         fold.SetActive(false);
         main.Other_Btn = fold;
 
@@ -71,7 +71,7 @@ public static class MainMenuSceneBuilder
     private static void ModeButton(GameEngine engine, Transform canvas, string name, string sprite, string caption, float x, Action onClick)
     {
         var button = Ui.PictureButton(engine, canvas, name, sprite, new Vector2(x, -30), onClick, 0.68f);
-        Ui.Label(engine, button.Transform.Parent!, name + "_Label", caption, new Vector2(0, -135), new Vector2(220, 56), 40, Palette.Outline);
+        Ui.Caption(engine, button.Transform.Parent!, name + "_Label", caption, new Vector2(0, -128), 0.8f);
     }
 
     /// <summary>A plain panel shown while a scene opens straight away.</summary>

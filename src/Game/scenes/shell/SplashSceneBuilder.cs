@@ -27,8 +27,8 @@ public static class SplashSceneBuilder
         var logo = Ui.Group(engine, canvas.Transform, "Logo", Vector2.Zero, new Vector2(1280, 720));
 
         // The logo's pieces start away from where they land; the animation brings them in.
-        Part(engine, logo, SplashAnimation.PinkStraightLine, "Logo_Bar_Pink", new Vector2(-250, 10), 1f);
-        Part(engine, logo, SplashAnimation.BlueStraightLine, "Logo_Bar_Blue", new Vector2(250, 10), 1f);
+        Part(engine, logo, SplashAnimation.PinkStraightLine, "Logo_Bar_Pink", new Vector2(-285, 10), 1f);
+        Part(engine, logo, SplashAnimation.BlueStraightLine, "Logo_Bar_Blue", new Vector2(285, 10), 1f);
         var pinkSlash = Part(engine, logo, SplashAnimation.PinkAngularLine, "Logo_Slash_Pink", new Vector2(-700, 57), 1f);
         var blueSlash = Part(engine, logo, SplashAnimation.BlueAngularLine, "Logo_Slash_Blue", new Vector2(700, 50), 1f);
         pinkSlash.Enabled = false;
@@ -38,7 +38,7 @@ public static class SplashSceneBuilder
 
         var face = Part(engine, logo, "Logo_Face", "Logo_Studio", new Vector2(0, 600), 0.55f).GameObject;
         face.SetActive(false);
-        Part(engine, face.Transform, SplashAnimation.OpenEye, "Logo_Twinkle", new Vector2(150, 150), 1.1f);
+        Part(engine, face.Transform, SplashAnimation.OpenEye, "Logo_Twinkle", new Vector2(112, 112), 0.8f);
 
         var name = Ui.Group(engine, logo.Transform, SplashAnimation.NameParent, new Vector2(0, 230), new Vector2(700, 200));
         Word(engine, name, SplashAnimation.FirstWord, "Sunny Pan", new Vector2(0, 30), 84, Palette.Tomato);

@@ -13,6 +13,10 @@ public static class CelebrationPresets
     private const int Order = 50;
     private static Color Fade(Color c) => c.WithAlpha(0f);
 
+    /// <summary>Party colours: each piece of confetti or firework spark picks one.</summary>
+    private static readonly Color[] Party = [Tomato, Cheese, Lettuce, Sky, Berry, Grape];
+    private static readonly Color[] White3 = [White, White, Fade(White)];
+
     /// <summary>A big golden star burst: "Superb!".</summary>
     public static readonly ParticlePreset Superb = new()
     {
@@ -48,7 +52,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset MagicWall = new()
     {
         Name = "magic_wall", RatePerSecond = 70f, Duration = 1.2f, LifetimeMin = 0.9f, LifetimeMax = 1.4f, SpeedMin = 1.5f, SpeedMax = 2.5f,
-        DirectionDegrees = 90f, SpreadDegrees = 8f, EmitRadius = 4f, StartSize = 0.25f, EndSize = 0f, Colors = [Grape, Sky, Fade(White)],
+        DirectionDegrees = 90f, SpreadDegrees = 8f, EmitRadius = 4f, StartSize = 0.25f, EndSize = 0f, Colors = White3, Tints = Party,
         RotationSpeedMin = -180f, RotationSpeedMax = 180f, Sprites = ["Fx_Sparkle", "Fx_Star"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -72,7 +76,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset Star2 = new()
     {
         Name = "star_2", BurstCount = 16, Duration = 0.1f, LifetimeMin = 1.4f, LifetimeMax = 1.9f, SpeedMin = 1.2f, SpeedMax = 2.4f,
-        StartSize = 0.55f, EndSize = 0.1f, Colors = [Berry, Sky, Fade(Lettuce)], RotationSpeedMin = -90f, RotationSpeedMax = 90f,
+        StartSize = 0.55f, EndSize = 0.1f, Colors = White3, Tints = Party, RotationSpeedMin = -90f, RotationSpeedMax = 90f,
         Sprites = ["Fx_Star"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -88,7 +92,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset End = new()
     {
         Name = "end", BurstCount = 70, Duration = 0.1f, LifetimeMin = 1.8f, LifetimeMax = 2.6f, SpeedMin = 6f, SpeedMax = 10f,
-        DirectionDegrees = 90f, SpreadDegrees = 60f, Gravity = 7f, StartSize = 0.22f, EndSize = 0.18f, Colors = [Tomato, Cheese, Sky],
+        DirectionDegrees = 90f, SpreadDegrees = 60f, Gravity = 7f, StartSize = 0.22f, EndSize = 0.18f, Colors = White3, Tints = Party,
         RotationSpeedMin = -540f, RotationSpeedMax = 540f, Sprites = ["Fx_Confetti_Rect", "Fx_Confetti_Curl"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -96,7 +100,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset FireCrackerLong = new()
     {
         Name = "fire_cracker_long", RatePerSecond = 45f, Duration = 2.5f, LifetimeMin = 0.6f, LifetimeMax = 1.1f, SpeedMin = 2f, SpeedMax = 5f,
-        EmitRadius = 3f, Gravity = 1.5f, StartSize = 0.5f, EndSize = 0f, Colors = [Berry, Cheese, Fade(Grape)], RotationSpeedMin = -120f, RotationSpeedMax = 120f,
+        EmitRadius = 3f, Gravity = 1.5f, StartSize = 0.5f, EndSize = 0f, Colors = White3, Tints = Party, RotationSpeedMin = -120f, RotationSpeedMax = 120f,
         Sprites = ["Fx_Firework", "Fx_Sparkle"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -104,7 +108,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset FireCracker = new()
     {
         Name = "fire_cracker", BurstCount = 50, Duration = 0.1f, LifetimeMin = 0.7f, LifetimeMax = 1.2f, SpeedMin = 4f, SpeedMax = 7f,
-        Gravity = 2f, StartSize = 0.35f, EndSize = 0f, Colors = [Tomato, Cheese, Fade(White)], Sprites = ["Fx_Firework", "Fx_Sparkle"],
+        Gravity = 2f, StartSize = 0.35f, EndSize = 0f, Colors = White3, Tints = Party, Sprites = ["Fx_Firework", "Fx_Sparkle"],
         SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -143,7 +147,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset ConfettiOld = new()
     {
         Name = "confetti_old", RatePerSecond = 90f, Duration = 1.5f, LifetimeMin = 2f, LifetimeMax = 3f, SpeedMin = 1f, SpeedMax = 2f,
-        DirectionDegrees = -90f, SpreadDegrees = 30f, EmitRadius = 6.4f, Gravity = 1f, StartSize = 0.2f, EndSize = 0.2f, Colors = [Berry, Lettuce, Sky],
+        DirectionDegrees = -90f, SpreadDegrees = 30f, EmitRadius = 6.4f, Gravity = 1f, StartSize = 0.2f, EndSize = 0.2f, Colors = White3, Tints = Party,
         RotationSpeedMin = -400f, RotationSpeedMax = 400f, Sprites = ["Fx_Confetti_Rect"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -151,7 +155,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset ConfettiNew = new()
     {
         Name = "confetti_new", BurstCount = 90, Duration = 0.1f, LifetimeMin = 2f, LifetimeMax = 3f, SpeedMin = 5f, SpeedMax = 9f,
-        DirectionDegrees = 90f, SpreadDegrees = 80f, EmitRadius = 0.4f, Gravity = 4f, StartSize = 0.24f, EndSize = 0.2f, Colors = [Cheese, Berry, Grape],
+        DirectionDegrees = 90f, SpreadDegrees = 80f, EmitRadius = 0.4f, Gravity = 4f, StartSize = 0.24f, EndSize = 0.2f, Colors = White3, Tints = Party,
         RotationSpeedMin = -500f, RotationSpeedMax = 500f, Sprites = ["Fx_Confetti_Curl", "Fx_Confetti_Rect", "Fx_Star"], SortingLayer = Layer, SortingOrder = Order,
     };
 
@@ -171,7 +175,7 @@ public static class CelebrationPresets
     public static readonly ParticlePreset Sprinkle = new()
     {
         Name = "sprinkle", RatePerSecond = 60f, Duration = 1f, LifetimeMin = 1f, LifetimeMax = 1.4f, SpeedMin = 1f, SpeedMax = 2f,
-        DirectionDegrees = -90f, SpreadDegrees = 40f, EmitRadius = 1f, Gravity = 5f, StartSize = 0.14f, EndSize = 0.14f, Colors = [Berry, Sky, Cheese],
+        DirectionDegrees = -90f, SpreadDegrees = 40f, EmitRadius = 1f, Gravity = 5f, StartSize = 0.14f, EndSize = 0.14f, Colors = White3, Tints = Party,
         RotationSpeedMin = -300f, RotationSpeedMax = 300f, Sprites = ["Fx_Confetti_Rect"], SortingLayer = Layer, SortingOrder = Order,
     };
 

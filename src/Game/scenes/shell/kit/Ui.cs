@@ -107,6 +107,14 @@ public static class Ui
         return text;
     }
 
+    /// <summary>A caption on a cream plate (under a big button).</summary>
+    public static Text Caption(GameEngine engine, Transform parent, string name, string content, Vector2 at, float scale = 1f)
+    {
+        var plate = Picture(engine, parent, name + "_Plate", "Label_Plate", at, scale);
+        var size = plate.RectTransform!.SizeDelta;
+        return Label(engine, plate.Transform, name, content, new Vector2(0, 3 * scale), size, 40 * scale, Palette.Outline);
+    }
+
     /// <summary>A particle effect placed at a canvas point of <paramref name="parent"/>.</summary>
     public static ParticleEffect Effect(GameEngine engine, Transform parent, string name, ParticlePreset preset, Vector2 at)
     {

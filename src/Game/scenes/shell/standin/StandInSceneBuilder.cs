@@ -29,6 +29,6 @@ public static class StandInSceneBuilder
 
         var home = engine.CreateObject("Home", c);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, StandInScene.HomeButtonName, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f);
+        Ui.PictureButton(engine, c, StandInScene.HomeButtonName, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.9f);
     }
 }
