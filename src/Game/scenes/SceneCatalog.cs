@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes;
@@ -20,8 +21,8 @@ public static class SceneCatalog
         (SceneNames.BurgerLevels, StandIn("Burger Levels", "Bg_Level_Map")),
         (SceneNames.Kitchen, KitchenSceneBuilder.Build),
         (SceneNames.MachineSelection, MachineSelectionSceneBuilder.Build),
-        (SceneNames.MeatMixing, StandIn("Meat Mixer", "Bg_Kitchen_Blue")),
-        (SceneNames.MeatBowl, StandIn("Mixing Bowl", "Bg_Kitchen_Green")),
+        (SceneNames.MeatMixing, MeatMixingSceneBuilder.Build),
+        (SceneNames.MeatBowl, MeatBowlSceneBuilder.Build),
         (SceneNames.DoughMaking, StandIn("Patty Shaping", "Bg_Kitchen_Pink")),
         (SceneNames.PattyFry, StandIn("Frying Pan", "Bg_Kitchen")),
         (SceneNames.BurgerTopping, StandIn("Burger Toppings", "Bg_Kitchen_Green")),
