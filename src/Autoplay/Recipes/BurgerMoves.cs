@@ -15,6 +15,8 @@ internal static class BurgerMoves
     {
         var held = new GameObject?[1];
         yield return WaitReady(player, item, held, patience);
+        // Something still sliding into place would pull itself out of the finger.
+        yield return player.WaitFor(() => !player.Engine.Tweens.IsTweening(held[0]!), "'" + item + "' to come to rest", patience);
         var target = player.Engine.Find(zone) ?? throw player.Fail("no '" + zone + "' to carry '" + item + "' to");
         yield return DragAndLinger(player, player.ScreenPointOf(held[0]!), player.ScreenPointOf(target));
     }

@@ -1,6 +1,8 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Burger;
+using PipKitchen.Game.Scenes.Sandwich;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes;
@@ -17,24 +19,24 @@ public static class SceneCatalog
     [
         (SceneNames.Splash, SplashSceneBuilder.Build),
         (SceneNames.MainMenu, MainMenuSceneBuilder.Build),
-        (SceneNames.LevelPath, StandIn("Levels", "Bg_Level_Map")),
-        (SceneNames.BurgerLevels, StandIn("Burger Levels", "Bg_Level_Map")),
+        (SceneNames.LevelPath, LevelPathSceneBuilder.Build),
+        (SceneNames.BurgerLevels, BurgerLevelsSceneBuilder.Build),
         (SceneNames.Kitchen, KitchenSceneBuilder.Build),
         (SceneNames.MachineSelection, MachineSelectionSceneBuilder.Build),
         (SceneNames.MeatMixing, MeatMixingSceneBuilder.Build),
         (SceneNames.MeatBowl, MeatBowlSceneBuilder.Build),
-        (SceneNames.DoughMaking, StandIn("Patty Shaping", "Bg_Kitchen_Pink")),
-        (SceneNames.PattyFry, StandIn("Frying Pan", "Bg_Kitchen")),
+        (SceneNames.DoughMaking, DoughMakingSceneBuilder.Build),
+        (SceneNames.PattyFry, PattyFrySceneBuilder.Build),
         (SceneNames.BurgerTopping, StandIn("Burger Toppings", "Bg_Kitchen_Green")),
         (SceneNames.BurgerEating, StandIn("Yum, Burger!", "Bg_Diner")),
-        (SceneNames.BreadSelection, StandIn("Pick a Bread", "Bg_Kitchen_Pink")),
-        (SceneNames.BreadMaking, StandIn("Toaster", "Bg_Kitchen")),
+        (SceneNames.BreadSelection, BreadSelectionSceneBuilder.Build),
+        (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
         (SceneNames.SandwichTopping, StandIn("Sandwich Toppings", "Bg_Kitchen_Green")),
         (SceneNames.FriesCutting, StandIn("Potato Cutter", "Bg_Kitchen_Blue")),
         (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),
         (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
-        (SceneNames.Drink, StandIn("Drinks", "Bg_Kitchen_Blue")),
-        (SceneNames.FinalMeal, StandIn("Meal Time!", "Bg_Celebration")),
+        (SceneNames.Drink, DrinkSceneBuilder.Build),
+        (SceneNames.FinalMeal, FinalSceneBuilder.Build),
         (SceneNames.OrderSandwich, StandIn("Orders", "Bg_Diner")),
         (SceneNames.OrderFries, StandIn("Fries Orders", "Bg_Diner")),
         (SceneNames.Judges, StandIn("Judges", "Bg_Stage")),

@@ -12,6 +12,8 @@ public sealed class StationPlayTests(ITestOutputHelper output) : GameRun
     [InlineData(SceneNames.MeatMixing + ":1", SceneNames.MeatBowl)]
     [InlineData(SceneNames.MeatMixing + ":2", SceneNames.MeatBowl)]
     [InlineData(SceneNames.MeatBowl, SceneNames.DoughMaking)]
+    [InlineData(SceneNames.DoughMaking, SceneNames.PattyFry)]
+    [InlineData(SceneNames.PattyFry, SceneNames.BurgerTopping)]
     public void The_station_plays_to_its_next_scene_without_errors(string station, string next)
     {
         var run = AutoplayRunner.Start(Engine, Host.Pointer, "burger-station:" + station);
