@@ -2,7 +2,6 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Burger;
-using PipKitchen.Game.Scenes.Sandwich;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes;
@@ -25,12 +24,12 @@ public static class SceneCatalog
         (SceneNames.MachineSelection, MachineSelectionSceneBuilder.Build),
         (SceneNames.MeatMixing, MeatMixingSceneBuilder.Build),
         (SceneNames.MeatBowl, MeatBowlSceneBuilder.Build),
-        (SceneNames.DoughMaking, DoughMakingSceneBuilder.Build),
-        (SceneNames.PattyFry, PattyFrySceneBuilder.Build),
+        (SceneNames.DoughMaking, StandIn("Patty Shaping", "Bg_Kitchen_Pink")),
+        (SceneNames.PattyFry, StandIn("Frying Pan", "Bg_Kitchen")),
         (SceneNames.BurgerTopping, StandIn("Burger Toppings", "Bg_Kitchen_Green")),
         (SceneNames.BurgerEating, StandIn("Yum, Burger!", "Bg_Diner")),
-        (SceneNames.BreadSelection, BreadSelectionSceneBuilder.Build),
-        (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
+        (SceneNames.BreadSelection, StandIn("Pick a Bread", "Bg_Kitchen_Pink")),
+        (SceneNames.BreadMaking, StandIn("Toaster", "Bg_Kitchen")),
         (SceneNames.SandwichTopping, StandIn("Sandwich Toppings", "Bg_Kitchen_Green")),
         (SceneNames.FriesCutting, StandIn("Potato Cutter", "Bg_Kitchen_Blue")),
         (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),

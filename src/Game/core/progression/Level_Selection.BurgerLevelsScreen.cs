@@ -37,7 +37,12 @@ public sealed partial class Level_Selection
         {
             Show(At(Coin_Btn, j), false);
             if (At(Level_Numbers, j)?.GetComponent<Button>() is { } button) { button.Enabled = true; button.Interactable = true; }
-            if (At(Locks, j) is { } lockObj && lockObj.IsAlive()) Engine.Destroy(lockObj);
+            if (At(Locks, j) is { } lockObj && lockObj.IsAlive())
+            {
+                // Switched off first, so a coin lock on it never starts and never switches the open level off.
+                lockObj.SetActive(false);
+                Engine.Destroy(lockObj);
+            }
             if (At(Change_Sprites, j) is { } look && At(Level_Numbers, j)?.GetComponent<Image>() is { } image) image.Sprite = look;
         }
         Finished_Badge?.SetActive(l >= LevelCount);

@@ -8,12 +8,13 @@ namespace PipKitchen.Game.Core;
 /// </summary>
 public static class MenuTables
 {
-    public const int LevelCount = MianScene_script.LevelCount;
+    public const int LevelCount = LevelTable.Count;
+
+    /// <summary>The menu's price table (empty before any menu was seen).</summary>
+    public static int[] Prices => MianScene_script.ins?.level_amount_val ?? [];
 
     /// <summary>Price of a level in the menu's table; 0 past its end or before any menu was seen.</summary>
-    public static int PriceOf(int level) => Entry(MianScene_script.ins?.level_amount_val, level);
-
-    public static int Entry(int[]? table, int index) => table is not null && (uint)index < (uint)table.Length ? table[index] : 0;
+    public static int PriceOf(int level) => LevelTable.Entry(MianScene_script.ins?.level_amount_val, level);
 
     /// <summary>Opens the scene of <see cref="level_selection.temp_level_value"/>, or the menu after the last level.</summary>
     public static void LoadLevelAfterTask(GameEngine engine)

@@ -95,7 +95,7 @@ public sealed partial class level_selection
         if (v >= MenuTables.LevelCount) return;
         if (prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(v)) return;
         Show(At(level_amount, v), false);
-        CoinHandler.Spend(Engine, MenuTables.Entry(level_amount_val, v));
+        CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v));
         prefs.SetInt(saved_keys.isPerchsed, 0);
     }
 

@@ -40,6 +40,7 @@ public static class LevelCompletePopUp
             Ui.Picture(engine, body.Transform, "Star_" + (i + 1), "Star", new Vector2(-300 + 600 * i / 2f, 180 - (i == 1 ? 0 : 40)), i == 1 ? 0.9f : 0.7f)
                 .GameObject.AddComponent<IdlePulse>();
 
+        BubbleKit.Add(engine, root.Transform);
         var shower = Ui.Group(engine, root.Transform, L.Shower, Vector2.Zero, new Vector2(1280, 720));
         Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -140), new Vector2(600, 60), 46, Palette.Tomato);
         Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(330, -60), 0.6f);
@@ -67,10 +68,23 @@ public static class LevelCompletePopUp
         nextHolder.SetActive(false);
         handler._NextBtn = nextHolder;
 
+        AddCheer(engine, root.Transform);
         AddShowerSlots(engine, canvas, wallet);
         root.SetActive(false);
         return new LevelCompleteParts(root, wallet, handler);
     }
+
+    /// <summary>The named sounds the counter's cheer plays through a sound helper.</summary>
+    private static void AddCheer(GameEngine engine, Transform root)
+    {
+        var cheer = engine.CreateObject("Level_Complete_Cheer", root);
+        cheer.AddComponent<SoundHalper>();
+        AddNamedSound(engine, cheer.Transform, "WelDonMy", "vo_well_done");
+        AddNamedSound(engine, cheer.Transform, "CelClapping", "applause");
+    }
+
+    private static void AddNamedSound(GameEngine engine, Transform parent, string name, string clip)
+        => engine.CreateObject(name, parent).AddComponent<Engine.Audio.AudioSource>().Clip = engine.Clips.Get(clip);
 
     private static void AddSellButton(GameEngine engine, GameObject panel, bool sandwichOrFries)
     {

@@ -186,7 +186,8 @@ public sealed class ScrollSnapRect : Behaviour
         for (var i = 0; i < _pageCount; i++)
         {
             _icons[i] = pageSelectionIcons.GetChild(i).GameObject.GetComponent<Image>();
-            if (_icons[i] is null) Engine.Log.Info("Page selection icon at position " + i + " is missing Image component");
+            if (_icons[i] is { } icon) icon.Sprite = unselectedPage;
+            else Engine.Log.Info("Page selection icon at position " + i + " is missing Image component");
         }
         _showIcons = true;
     }

@@ -1,0 +1,22 @@
+using System.Collections;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Progression;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>"Coke_Making_1": holds the tap, lets go once to look, holds again until the glass is full, then waits for the hand-over.</summary>
+[SceneRecipe(SceneNames.Drink)]
+internal sealed class DrinkRecipe : ISceneRecipe
+{
+    public IEnumerator Play(AutoplayPlayer player)
+    {
+        yield return player.Seconds(1f);
+        yield return player.WaitForObject(DrinkSceneBuilder.TapName);
+        var tap = player.ScreenPointOf(player.Engine.Find(DrinkSceneBuilder.TapName)!);
+        yield return player.HoldScreen(tap, 60);
+        yield return player.Seconds(0.4f);
+        yield return player.WaitFor(() => Coke_Making_Main._inst is not null, "the drink station to start");
+        while (Coke_Making_Main._inst is { Done: false }) yield return player.HoldScreen(tap, 30);
+        yield return player.WaitToLeave(SceneNames.Drink);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
+using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>
+/// The level-complete pop-up of a topping table, for the table's recipe to call after it pressed done: tap every
+/// big coin as it lands, watch the counter, sell the dish, then press next. A route that ends at a level sets the
+/// choice "last_level" (0-based; burger levels count from 0 too): at that level the pop-up is left open. The table's
+/// recipe returns as soon as this returns.
+/// </summary>
+public static class LevelCompleteRecipe
+{
+    public const string StopChoice = "stop";
+    public const string LastLevelChoice = "last_level";
+
+    /// <summary>The count ticks ten numbers a second up to the balance, so waiting for it takes a while.</summary>
+    public const float CounterPatience = 400f;
+
+    public static IEnumerator Play(AutoplayPlayer player)
+    {
+        yield return player.WaitForObject(L.PopUp);
+        yield return TapBigCoins(player);
+        player.Result.LevelsCompleted++;
+        yield return player.WaitFor(() => player.IsTappable(L.NextButton), "the counter to finish and show next", CounterPatience);
+        if (player.IsTappable(L.SellButton)) yield return player.Tap(L.SellButton);
+        yield return player.Seconds(0.5f);
+        if (IsLastLevel(player)) yield break;
+        yield return player.Tap(L.NextButton);
+    }
+
+    /// <summary>The level being played (burger levels while they are played, else the level path).</summary>
+    public static int CurrentLevel => Level_Selection.temp_level_No >= 1 ? Level_Selection.temp_level_No - 1 : level_selection.temp_level_value;
+
+    private static bool IsLastLevel(AutoplayPlayer player)
+        => int.TryParse(player.Choice(LastLevelChoice, "-1"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var last)
+           && last >= 0 && CurrentLevel >= last;
+
+    /// <summary>Taps the shower's coins one at a time until the counter opens.</summary>
+    public static IEnumerator TapBigCoins(AutoplayPlayer player)
+    {
+        var engine = player.Engine;
+        yield return player.WaitFor(() => engine.FindObjectOfType<CoinMethod>() is not null || CounterShown(engine), "the coin shower to start");
+        while (!CounterShown(engine))
+        {
+            CoinMethod? landed = null;
+            yield return player.WaitFor(() => CounterShown(engine) || (landed = Landed(engine)) is not null, "a big coin to land");
+            if (landed is null) break;
+            yield return player.TapScreen(player.ScreenPointOf(landed.GameObject));
+            // A child taps one coin, watches it burst, then the next.
+            yield return player.Seconds(0.3f);
+        }
+    }
+
+    private static bool CounterShown(GameEngine engine) => engine.Find(L.Counter) is not null;
+
+    private static CoinMethod? Landed(GameEngine engine)
+    {
+        foreach (var coin in engine.FindObjectsOfType<CoinMethod>())
+            if (coin.Motion != 0 && coin.GetComponent<Button>() is { Interactable: true }) return coin;
+        return null;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>How the progression routes play: scene after scene with their recipes, watching the balance every frame.</summary>
+internal static class ProgressPlay
+{
+    /// <summary>Plays scenes until <paramref name="levels"/> level-complete pop-ups were played.</summary>
+    public static IEnumerator UntilLevelsCompleted(AutoplayPlayer player, int levels, int maxScenes = 400)
+    {
+        for (var played = 0; player.Result.LevelsCompleted < levels; played++)
+        {
+            if (played >= maxScenes) throw player.Fail("played " + maxScenes + " scenes without finishing the levels");
+            var before = player.SceneName;
+            yield return player.PlayScene();
+            if (player.Result.LevelsCompleted >= levels) yield break;
+            if (player.SceneName == before) yield return player.WaitToLeave(before);
+        }
+    }
+
+    /// <summary>Runs <paramref name="inner"/> (and what it nests) and fails as soon as the balance drops below zero.</summary>
+    public static IEnumerator KeepingBalance(AutoplayPlayer player, IEnumerator inner)
+    {
+        var stack = new Stack<IEnumerator>();
+        stack.Push(inner);
+        while (stack.Count > 0)
+        {
+            if (player.Engine.Prefs.GetInt(saved_keys.TotalCoin) < 0) throw player.Fail("the coin balance went below 0");
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested) stack.Push(nested);
+            else yield return top.Current;
+        }
+    }
+}

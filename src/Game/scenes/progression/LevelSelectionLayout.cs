@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace PipKitchen.Game.Scenes.Progression;
+
+/// <summary>Names and places of the two level selection screens (the built-in player presses them by name).</summary>
+public static class LevelSelectionLayout
+{
+    public const int Columns = 5;
+    public const string HomeButton = "Home_Btn";
+    public const string FinishedBadge = "All_Done_Badge";
+
+    private static readonly string[] LevelNames = Make("Level_");
+    private static readonly string[] TagNames = Make("Price_Tag_");
+    private static readonly string[] LockNames = Make("Level_Lock_");
+    private static readonly string[] BurgerLevelNames = Make("Burger_Level_");
+    private static readonly string[] BurgerLockNames = Make("Burger_Level_Lock_");
+
+    public static string Level(int i) => LevelNames[i];
+    public static string PriceTag(int i) => TagNames[i];
+    public static string Lock(int i) => LockNames[i];
+    public static string BurgerLevel(int i) => BurgerLevelNames[i];
+
+    /// <summary>A burger level's coin lock; its name is its saved key, so it is unique in the game.</summary>
+    public static string BurgerLock(int i) => BurgerLockNames[i];
+
+    /// <summary>Canvas point of level button i: five to a row, the first row on top.</summary>
+    public static Vector2 ButtonAt(int i) => new(-440 + (i % Columns) * 220, 165 - (i / Columns) * 148);
+
+    private static string[] Make(string prefix)
+    {
+        var names = new string[20];
+        for (var i = 0; i < names.Length; i++) names[i] = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
+        return names;
+    }
+}
