@@ -14,6 +14,9 @@ public sealed class AutoplayPlayer
     /// <summary>Simulated seconds a step waits for the scene before it gives up.</summary>
     public const float DefaultPatience = 20f;
 
+    /// <summary>Simulated seconds a recipe may spend in one scene before the route gives up on it.</summary>
+    public const float ScenePatience = 240f;
+
     internal AutoplayPlayer(GameEngine engine, ScriptedPointer pointer, AutoplayResult result, int seed)
     {
         Engine = engine;
@@ -113,6 +116,7 @@ public sealed class AutoplayPlayer
 
     public IEnumerator PressBack()
     {
+        Result.Presses++;
         Pointer.PressBack();
         while (Pointer.Pending > 0) yield return null;
         yield return null;
@@ -129,11 +133,18 @@ public sealed class AutoplayPlayer
     public IEnumerator PlayScene()
     {
         var scene = SceneName;
-        var recipe = Catalogue.CreateRecipe(scene)
-            ?? (Targets.IsStandIn(Engine) ? new StandInSceneRecipe() : null)
+        // A stand-in has only its home button, whatever the real scene's recipe expects.
+        var recipe = (Targets.IsStandIn(Engine) ? new StandInSceneRecipe() : Catalogue.CreateRecipe(scene))
             ?? throw Fail("no recipe knows how to play this scene");
+        SceneDeadline = Now + ScenePatience;
         yield return recipe.Play(this);
+        SceneDeadline = float.PositiveInfinity;
     }
+
+    /// <summary>When the recipe now playing must have finished its scene (checked every frame by the runner).</summary>
+    internal float SceneDeadline { get; private set; } = float.PositiveInfinity;
+
+    internal bool IsPastSceneDeadline => Now > SceneDeadline;
 
     /// <summary>Plays scene after scene with their recipes until <paramref name="target"/> is open.</summary>
     public IEnumerator PlayUntilScene(string target, int maxScenes = 40)

@@ -51,6 +51,8 @@ public sealed class AutoplayRunner
         if (IsOver) return;
         try
         {
+            if (Player.IsPastSceneDeadline)
+                throw Player.Fail("its recipe played for " + AutoplayPlayer.ScenePatience.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s without the scene handing over");
             while (_steps.Count > 0)
             {
                 var top = _steps.Peek();

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Tests.Core;
@@ -11,7 +12,17 @@ public class GameRun : IDisposable
         ProcessWideState.ResetAll();
         Host = new HeadlessHost(assetsDirectory: AssetsDirectory);
         GameBootstrap.Install(Host.Engine);
+        // Synthesising every sound takes a while; make them once for all tests and hand each run the same clips.
+        foreach (var name in SharedClips.Value.Names) Host.Engine.Clips.Add(SharedClips.Value.Get(name)!);
     }
+
+    private static readonly Lazy<ClipLibrary> SharedClips = new(() =>
+    {
+        var library = new ClipLibrary();
+        PipKitchen.Game.Sound.GameSounds.RegisterAll(library, Path.Combine(FindAssets(), GameBootstrap.VoiceFolder));
+        library.PreloadAll();
+        return library;
+    });
 
     public HeadlessHost Host { get; }
     public GameEngine Engine => Host.Engine;
