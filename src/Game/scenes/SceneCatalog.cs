@@ -2,6 +2,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Burger;
+using PipKitchen.Game.Scenes.Sandwich;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes;
@@ -24,13 +25,13 @@ public static class SceneCatalog
         (SceneNames.MachineSelection, MachineSelectionSceneBuilder.Build),
         (SceneNames.MeatMixing, MeatMixingSceneBuilder.Build),
         (SceneNames.MeatBowl, MeatBowlSceneBuilder.Build),
-        (SceneNames.DoughMaking, StandIn("Patty Shaping", "Bg_Kitchen_Pink")),
-        (SceneNames.PattyFry, StandIn("Frying Pan", "Bg_Kitchen")),
-        (SceneNames.BurgerTopping, StandIn("Burger Toppings", "Bg_Kitchen_Green")),
-        (SceneNames.BurgerEating, StandIn("Yum, Burger!", "Bg_Diner")),
-        (SceneNames.BreadSelection, StandIn("Pick a Bread", "Bg_Kitchen_Pink")),
-        (SceneNames.BreadMaking, StandIn("Toaster", "Bg_Kitchen")),
-        (SceneNames.SandwichTopping, StandIn("Sandwich Toppings", "Bg_Kitchen_Green")),
+        (SceneNames.DoughMaking, DoughMakingSceneBuilder.Build),
+        (SceneNames.PattyFry, PattyFrySceneBuilder.Build),
+        (SceneNames.BurgerTopping, BurgerToppingSceneBuilder.Build),
+        (SceneNames.BurgerEating, BurgerEatingSceneBuilder.Build),
+        (SceneNames.BreadSelection, BreadSelectionSceneBuilder.Build),
+        (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
+        (SceneNames.SandwichTopping, SandwichToppingSceneBuilder.Build),
         (SceneNames.FriesCutting, StandIn("Potato Cutter", "Bg_Kitchen_Blue")),
         (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),
         (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),

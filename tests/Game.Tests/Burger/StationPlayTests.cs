@@ -14,6 +14,8 @@ public sealed class StationPlayTests(ITestOutputHelper output) : GameRun
     [InlineData(SceneNames.MeatBowl, SceneNames.DoughMaking)]
     [InlineData(SceneNames.DoughMaking, SceneNames.PattyFry)]
     [InlineData(SceneNames.PattyFry, SceneNames.BurgerTopping)]
+    [InlineData(SceneNames.BurgerTopping, SceneNames.BurgerEating)]
+    [InlineData(SceneNames.BurgerEating, SceneNames.FriesCutting)]
     public void The_station_plays_to_its_next_scene_without_errors(string station, string next)
     {
         var run = AutoplayRunner.Start(Engine, Host.Pointer, "burger-station:" + station);
