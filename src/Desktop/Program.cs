@@ -2,6 +2,7 @@ using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop;
 
@@ -44,8 +45,8 @@ public static class Program
 
     private static RunPaths? ResolvePaths(ProgramOptions options, out string? problem)
     {
-        var data = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable));
-        problem = DataDirectory.Prepare(data);
+        var data = DataDirectoryLocation.Resolve(options.DataDirectory);
+        problem = DataDirectoryCheck.Prepare(data);
         if (problem is not null) return null;
 
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");

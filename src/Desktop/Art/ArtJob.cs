@@ -13,6 +13,9 @@ public sealed class ArtJob
     internal PackedPage[]? Pages { get; set; }
     internal Task? Work { get; set; }
 
+    /// <summary>The job broke as a whole; its sprites are baked on first draw instead.</summary>
+    internal bool Failed { get; set; }
+
     public int Total => Sprites.Count;
     public int Baked => Volatile.Read(ref _baked);
     public bool IsUploaded { get; internal set; }

@@ -44,7 +44,7 @@ public sealed class ArtLibrary
         var todo = new List<Sprite>();
         lock (_gate)
             foreach (var s in sprites)
-                if ((again || s.BackendHandle is null) && (again || _known.Add(s))) todo.Add(s);
+                if (again || (s.BackendHandle is null && _known.Add(s))) todo.Add(s);
         var job = new ArtJob(todo);
         var scale = Scale;
         job.Work = Task.Run(() => Bake(job, scale));
@@ -75,6 +75,8 @@ public sealed class ArtLibrary
             }
             job.Pages = null;
             job.IsUploaded = true;
+            // Sprites whose art could not be made show the placeholder (their one log line is written).
+            foreach (var s in job.Sprites) if (s.BackendHandle is null && !job.Failed) Assign(s, Placeholder());
         }
     }
 
@@ -129,6 +131,7 @@ public sealed class ArtLibrary
             _log.Exception("art: preparing " + job.Total + " sprites", ex);
             lock (_gate) foreach (var s in job.Sprites) _known.Remove(s);
             job.Pages = [];
+            job.Failed = true;
         }
         _baked.Enqueue(job);
     }

@@ -29,18 +29,20 @@ public sealed class ScenePreparer : IAssetPreparer
         return job.Progress;
     }
 
-    public List<Sprite> SpritesOf(string sceneName)
+    /// <summary>The sprites the scene's build-list entry names, or null when it names none.</summary>
+    public List<Sprite>? NamedSpritesOf(string sceneName)
     {
         IReadOnlyList<string>? names = null;
         foreach (var e in _engine.Scenes.Entries)
             if (e.Name == sceneName) { names = e.Assets; break; }
-        var sprites = new List<Sprite>();
-        var catalogue = _engine.Sprites;
-        if (names is null) { foreach (var n in catalogue.Names) sprites.Add(catalogue.Get(n)); return sprites; }
+        if (names is null) return null;
+        var sprites = new List<Sprite>(names.Count);
         foreach (var n in names)
-            if (catalogue.TryGet(n, out var s)) sprites.Add(s);
+            if (_engine.Sprites.TryGet(n, out var s)) sprites.Add(s);
         return sprites;
     }
+
+    public List<Sprite> SpritesOf(string sceneName) => NamedSpritesOf(sceneName) ?? AllSprites();
 
     public List<Sprite> AllSprites()
     {

@@ -1,20 +1,8 @@
 namespace PipKitchen.Desktop.Hosting;
 
-/// <summary>Finds and checks the folder where saved keys, caches, screenshots and logs live.</summary>
-public static class DataDirectory
+/// <summary>Checks the folder where saved keys, caches, screenshots and logs live before anything is written there.</summary>
+public static class DataDirectoryCheck
 {
-    public const string FolderName = "pip-kitchen";
-
-    /// <summary>$XDG_DATA_HOME/pip-kitchen when that is an absolute path, else ~/.local/share/pip-kitchen.</summary>
-    public static string Default(Func<string, string?> environment)
-    {
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, FolderName);
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", FolderName);
-    }
-
     /// <summary>
     /// Makes sure the folder exists and takes a file; on failure returns why, and leaves nothing behind
     /// that it made (a folder it created is removed again).

@@ -1,15 +1,19 @@
 using Raylib_cs;
 using PipKitchen.Engine;
+using Image = Raylib_cs.Image;
 
 namespace PipKitchen.Desktop.Rendering;
 
 /// <summary>
-/// The game's rounded font, rasterised by raylib at a few sizes; a text is drawn from the size nearest
-/// above what it needs, so small and large words both stay crisp. Without the font file, raylib's own font.
+/// The game's rounded font, rasterised at a few sizes; a text is drawn from the size nearest above what
+/// it needs, so small and large words both stay crisp. The glyphs are rasterised on worker threads while
+/// the window opens (<see cref="Begin"/>); only the atlas upload waits for the window (<see cref="Finish"/>).
+/// Without a usable font file, raylib's own font.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public static readonly int[] Sizes = [24, 48, 96, 160];
+    public static readonly int[] Sizes = [32, 64, 128];
+    private const int Padding = 4;
 
     private readonly Font[] _fonts;
     private readonly bool _own;
@@ -30,28 +34,71 @@ public sealed class FontSet : IDisposable
         return _fonts[^1];
     }
 
-    public static unsafe FontSet Load(string path, Log log)
+    /// <summary>Starts rasterising the glyphs of every size; needs no window.</summary>
+    public static Task<GlyphSheet[]?> Begin(string path, Log log) => Task.Run(() => Rasterise(path, log));
+
+    /// <summary>Uploads the glyph atlases. Drawing thread, with the window open.</summary>
+    public static unsafe FontSet Finish(Task<GlyphSheet[]?> glyphs, Log log)
     {
-        if (!File.Exists(path))
+        var sheets = glyphs.GetAwaiter().GetResult();
+        if (sheets is null) return new FontSet([Raylib.GetFontDefault()], own: false);
+        var fonts = new Font[sheets.Length];
+        for (var i = 0; i < sheets.Length; i++)
         {
-            log.Error("font: " + Path.GetFileName(path) + " is missing; using the built-in font");
-            return new FontSet([Raylib.GetFontDefault()], own: false);
-        }
-        var codepoints = Codepoints();
-        var fonts = new Font[Sizes.Length];
-        for (var i = 0; i < Sizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            if (fonts[i].Texture.Id == 0 || fonts[i].GlyphCount == 0)
-            {
-                for (var j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
-                log.Error("font: " + Path.GetFileName(path) + " could not be read; using the built-in font");
-                return new FontSet([Raylib.GetFontDefault()], own: false);
-            }
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            var s = sheets[i];
+            var texture = Raylib.LoadTextureFromImage(s.Atlas);
+            Raylib.UnloadImage(s.Atlas);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            fonts[i] = new Font { BaseSize = s.Size, GlyphCount = s.Count, GlyphPadding = Padding, Glyphs = s.Glyphs, Recs = s.Recs, Texture = texture };
         }
         return new FontSet(fonts, own: true);
+    }
+
+    /// <summary>One size's glyphs and atlas image, made off the drawing thread (raylib's own allocations).</summary>
+    public readonly unsafe struct GlyphSheet(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public int Size { get; } = size;
+        public int Count { get; } = count;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+    }
+
+    private static unsafe GlyphSheet[]? Rasterise(string path, Log log)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error("font: " + Path.GetFileName(path) + " cannot be read (" + ex.Message + "); using the built-in font");
+            return null;
+        }
+        var codepoints = Codepoints();
+        var sheets = new GlyphSheet[Sizes.Length];
+        var failed = 0;
+        Parallel.For(0, Sizes.Length, i =>
+        {
+            fixed (byte* file = data)
+            fixed (int* cps = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(file, data.Length, Sizes[i], cps, codepoints.Length, FontType.Default);
+                if (glyphs is null) { Interlocked.Increment(ref failed); return; }
+                Rectangle* recs = null;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], Padding, 0);
+                sheets[i] = new GlyphSheet(Sizes[i], codepoints.Length, glyphs, recs, atlas);
+            }
+        });
+        if (failed == 0) return sheets;
+        foreach (var s in sheets)
+        {
+            if (s.Glyphs is null) continue;
+            Raylib.UnloadFontData(s.Glyphs, s.Count);
+            Raylib.MemFree(s.Recs);
+            Raylib.UnloadImage(s.Atlas);
+        }
+        log.Error("font: " + Path.GetFileName(path) + " is not a usable font; using the built-in font");
+        return null;
     }
 
     /// <summary>Printable ASCII, Latin-1 letters and the few signs the game's words use.</summary>

@@ -16,19 +16,22 @@ namespace PipKitchen.Desktop.Rendering;
 public sealed class RaylibRenderBackend : IRenderBackend
 {
     private readonly ArtLibrary _art;
-    private readonly FontSet _fonts;
+    private FontSet? _fonts;
     private readonly TextLayoutCache _texts;
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly Vector2[] _rim = new Vector2[RadialFillShape.MaxPoints];
-    private readonly uint _white;
+    private uint _white;
+    private readonly List<Sprite> _unbaked = new(64);
 
-    public RaylibRenderBackend(ArtLibrary art, FontSet fonts)
+    /// <summary>Made before the window opens (the game installs meanwhile); nothing here touches the GPU until the first frame.</summary>
+    public RaylibRenderBackend(ArtLibrary art)
     {
         _art = art;
-        _fonts = fonts;
         _texts = new TextLayoutCache(MeasureEms);
-        _white = Rlgl.GetTextureIdDefault();
     }
+
+    /// <summary>The font, once the window is open; texts are skipped until then.</summary>
+    public void AttachFonts(FontSet fonts) => _fonts = fonts;
 
     /// <summary>Where the last frame's picture sat in the window; the pointer is mapped through it.</summary>
     public Letterbox Letterbox { get; private set; } = Letterbox.Fit(1280, 720, 16f / 9f);
@@ -50,7 +53,8 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public void Render(ReadOnlySpan<DrawCommand> commands, in View view)
     {
         var started = Stopwatch.GetTimestamp();
-        _art.Pump();
+        if (_white == 0) _white = Rlgl.GetTextureIdDefault();
+        BakeMissing(commands);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), view.Aspect);
         Letterbox = box;
         LastView = view;
@@ -80,6 +84,19 @@ public sealed class RaylibRenderBackend : IRenderBackend
         var now = Stopwatch.GetTimestamp();
         LastFlushTicks = now - flushStarted;
         LastRenderTicks = now - started;
+    }
+
+    /// <summary>
+    /// Sprites that nobody prepared (a scene loaded directly) are baked together, in parallel, before the
+    /// frame that first shows them, rather than one by one while drawing.
+    /// </summary>
+    private void BakeMissing(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
+            if (c.Sprite is { BackendHandle: null, IsPlaceholder: false } s && !_unbaked.Contains(s)) _unbaked.Add(s);
+        if (_unbaked.Count == 0) return;
+        if (_unbaked.Count > 1) _art.PrepareNow(_unbaked);
+        _unbaked.Clear();
     }
 
     private void DrawSprite(in DrawCommand c, in WorldToWindow map)
@@ -149,7 +166,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     private unsafe void DrawText(in DrawCommand c, in WorldToWindow map)
     {
-        if (string.IsNullOrEmpty(c.Text) || !(c.FontSize > 0)) return;
+        if (_fonts is null || string.IsNullOrEmpty(c.Text) || !(c.FontSize > 0)) return;
         var layout = _texts.Get(c.Text, c.Size.X / c.FontSize);
 
         // The box's axes on screen give the text's size and turn.
@@ -193,9 +210,10 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     private unsafe float MeasureEms(byte[] line)
     {
-        var font = _fonts.Largest;
+        var fonts = _fonts!;
+        var font = fonts.Largest;
         fixed (byte* p = line)
-            return Raylib.MeasureTextEx(font, (sbyte*)p, font.BaseSize, _fonts.Spacing(font.BaseSize)).X / font.BaseSize;
+            return Raylib.MeasureTextEx(font, (sbyte*)p, font.BaseSize, fonts.Spacing(font.BaseSize)).X / font.BaseSize;
     }
 
     private static void SetColor(in EngineColor c)

@@ -10,7 +10,7 @@ namespace PipKitchen.Desktop.Running;
 /// </summary>
 public static class HeadlessRunner
 {
-    public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log)
+    public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log, Func<GameContext, GameSession>? install = null)
     {
         using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log);
         var context = new GameContext
@@ -25,7 +25,7 @@ public static class HeadlessRunner
             Headless = true,
             RunSeconds = options.Seconds,
         };
-        var session = RunSession.Start(context, options);
+        var session = RunSession.Start(context, options, install);
         var first = true;
         while (session.ShouldContinue())
         {
@@ -35,7 +35,8 @@ public static class HeadlessRunner
             if (first && session.Bench is not null) session.Bench.StartupMs = ProcessClock.MillisecondsSinceStart();
             first = false;
         }
+        var outcome = session.WriteFiles(session.Outcome());
         host.Engine.Shutdown();
-        return session.WriteFiles(session.Outcome());
+        return outcome;
     }
 }

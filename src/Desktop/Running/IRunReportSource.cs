@@ -1,6 +1,6 @@
 namespace PipKitchen.Desktop.Running;
 
-/// <summary>The game's share of a run's summary. Everything the program can see itself it counts itself.</summary>
+/// <summary>The game's share of a run's summary. Everything the program can see itself (scenes, saved keys, errors) it counts itself.</summary>
 public interface IRunReportSource
 {
     int LevelsCompleted { get; }
@@ -9,8 +9,6 @@ public interface IRunReportSource
     int RewardedVideos { get; }
     int Banners { get; }
     IReadOnlyList<string> Toasts { get; }
-    /// <summary>Every saved key and its value at the end of the run.</summary>
-    IReadOnlyDictionary<string, string> SavedKeys { get; }
 }
 
 /// <summary>What a run reports before the game fills anything in.</summary>
@@ -22,5 +20,4 @@ public sealed class EmptyRunReportSource : IRunReportSource
     public int RewardedVideos => 0;
     public int Banners => 0;
     public IReadOnlyList<string> Toasts => [];
-    public IReadOnlyDictionary<string, string> SavedKeys { get; } = new Dictionary<string, string>();
 }

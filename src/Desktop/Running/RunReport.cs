@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -14,7 +15,7 @@ public sealed class RunReport
     public int RewardedVideos { get; init; }
     public int Banners { get; init; }
     public IReadOnlyList<string> Toasts { get; init; } = [];
-    public IReadOnlyDictionary<string, string> SavedKeys { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, PrefValue> SavedKeys { get; init; } = new Dictionary<string, PrefValue>();
     public IReadOnlyList<string> Errors { get; init; } = [];
     public IReadOnlyList<string> Exceptions { get; init; } = [];
     public int Frames { get; init; }
@@ -40,7 +41,16 @@ public sealed class RunReport
             w.WriteEndObject();
             WriteStrings(w, "toasts", Toasts);
             w.WriteStartObject("savedKeys");
-            foreach (var key in SavedKeys.Keys.Order(StringComparer.Ordinal)) w.WriteString(key, SavedKeys[key]);
+            foreach (var key in SavedKeys.Keys.Order(StringComparer.Ordinal))
+            {
+                var v = SavedKeys[key];
+                switch (v.Kind)
+                {
+                    case PrefKind.Int: w.WriteNumber(key, v.Int); break;
+                    case PrefKind.Float: w.WriteNumber(key, v.Float); break;
+                    default: w.WriteString(key, v.String); break;
+                }
+            }
             w.WriteEndObject();
             WriteStrings(w, "errors", Errors);
             WriteStrings(w, "exceptions", Exceptions);

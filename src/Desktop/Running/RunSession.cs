@@ -32,11 +32,12 @@ public sealed class RunSession
     /// <summary>Why the run stopped, once it has (a limit, the route's end, the window closing).</summary>
     public string? StoppedBy { get; private set; }
 
-    public static RunSession Start(GameContext context, ProgramOptions options)
+    /// <param name="install">Installs the game; <see cref="GameEntry.Install"/> unless a test brings its own.</param>
+    public static RunSession Start(GameContext context, ProgramOptions options, Func<GameContext, GameSession>? install = null)
     {
         var engine = context.Engine;
         var monitor = new RunMonitor(engine, options.Seconds, options.UntilScene);
-        var game = GameEntry.Install(context);
+        var game = (install ?? GameEntry.Install)(context);
         var session = new RunSession(engine, options, game, monitor);
         if (options.BenchFile is not null)
         {
@@ -108,7 +109,7 @@ public sealed class RunSession
             RewardedVideos = source.RewardedVideos,
             Banners = source.Banners,
             Toasts = source.Toasts,
-            SavedKeys = source.SavedKeys,
+            SavedKeys = Engine.Prefs.Snapshot(),
             Errors = Monitor.Errors,
             Exceptions = Monitor.Exceptions,
             Frames = Monitor.Frames,

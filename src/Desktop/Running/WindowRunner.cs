@@ -22,15 +22,14 @@ public static class WindowRunner
     public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return new(ExitCode.Failed, DisplayCheck.NoDisplayMessage);
-        using var window = GameWindow.Open();
-        if (window is null) return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
 
+        // The game installs and its sounds start synthesising before the window opens: both take a while.
+        var glyphs = FontSet.Begin(paths.FontPath, log);
+        using var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
         var art = new ArtLibrary(new ArtBaker(new ArtCache(paths.DataDirectory), paths.AssetsDirectory, log), sink,
-            RasterSize.Snap(RasterSize.WindowScale(window.Width, window.Height)), log);
-        using var fonts = FontSet.Load(paths.FontPath, log);
-        using var audio = RaylibAudio.Open(log);
-        var renderer = new RaylibRenderBackend(art, fonts);
+            RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
+        var renderer = new RaylibRenderBackend(art);
         var pointer = options.Route is not null ? new ScriptedPointer() : null;
         IInputBackend input = pointer is not null ? pointer : new RaylibInput(() => renderer.Letterbox);
 
@@ -58,9 +57,24 @@ public static class WindowRunner
             RunSeconds = options.Seconds,
         };
         var session = RunSession.Start(context, options);
-        art.PrepareNow(preparer.SpritesOf(session.Game.FirstScene));
+        SoundWarmUp.Start(engine);
+        // A first scene that names its art has it baked while the window opens; any other is baked by
+        // the renderer, in parallel, from what its first frame draws.
+        var firstArt = preparer.NamedSpritesOf(session.Game.FirstScene) is { } named ? art.Prepare(named) : null;
+
+        using var window = GameWindow.Open();
+        if (window is null)
+        {
+            engine.Shutdown();
+            return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
+        }
+        using var fonts = FontSet.Finish(glyphs, log);
+        renderer.AttachFonts(fonts);
+        firstArt?.Work!.GetAwaiter().GetResult();
+        art.Pump();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
 
+        var prefetch = new ArtPrefetch(art);
         var first = true;
         var rescaleFrames = 0;
         try
@@ -70,8 +84,10 @@ public static class WindowRunner
                 if (window.CloseRequested) { session.Close(); break; }
                 window.HandleKeys();
                 rescaleFrames = WatchScale(window, art, rescaleFrames);
+                prefetch.Step();
+                art.Pump(); // uploads between frames: loading, not drawing
 
-                var delta = pointer is not null || first ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
+                var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
                 session.BeforeFrame();
                 Raylib.BeginDrawing();
                 engine.Frame(delta);
@@ -81,13 +97,13 @@ public static class WindowRunner
                     shots.TakeScene(engine.Scenes.ActiveSceneName, monitor.SceneLoadedAtFrame);
                 Raylib.EndDrawing();
 
-                if (first)
+                if (first && (renderer.LastCommandCount > 0 || session.Monitor.Frames >= 120))
                 {
                     first = false;
                     var startup = ProcessClock.MillisecondsSinceStart();
                     if (session.Bench is not null) session.Bench.StartupMs = startup;
                     log.Info("first frame drawn " + Math.Round(startup) + " ms after start (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
-                    art.Prepare(preparer.AllSprites()); // the rest in the background, so later scenes open at once
+                    prefetch.Enqueue(preparer.AllSprites());
                 }
             }
             if (shots is not null)
@@ -98,13 +114,13 @@ public static class WindowRunner
                 shots.TakeFinal();
                 Raylib.EndDrawing();
             }
+            return session.WriteFiles(session.Outcome());
         }
         finally
         {
             engine.Shutdown();
             sink.Dispose();
         }
-        return session.WriteFiles(session.Outcome());
     }
 
     private static int WatchScale(GameWindow window, ArtLibrary art, int frames)

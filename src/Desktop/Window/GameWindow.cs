@@ -9,11 +9,12 @@ namespace PipKitchen.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pip's Kitchen";
+    public const int StartWidth = 1280, StartHeight = 720;
     private bool _open;
     private int _windowedWidth = 1280, _windowedHeight = 720;
 
     /// <summary>Null when raylib could not open a window.</summary>
-    public static GameWindow? Open(int width = 1280, int height = 720)
+    public static GameWindow? Open(int width = StartWidth, int height = StartHeight)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

@@ -2,8 +2,10 @@ using System.Text.Json;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
+using PipKitchen.Desktop.Sample;
 using PipKitchen.Desktop.Tests.Art;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Tests.Running;
 
@@ -22,7 +24,7 @@ public class RunReportTests
             Scenes = ["0_0_0_Splash", "0_0_Main_Scene"],
             Interstitials = 2,
             Toasts = ["Not enough coins"],
-            SavedKeys = new Dictionary<string, string> { ["level_Val"] = "3", ["Coins"] = "500" },
+            SavedKeys = new Dictionary<string, PrefValue> { ["level_Val"] = PrefValue.Of(3), ["Name"] = PrefValue.Of("Pip"), ["Volume"] = PrefValue.Of(0.5f) },
             Errors = ["sprite 'x' is not in the catalogue"],
             Frames = 600,
             SimSeconds = 10,
@@ -33,7 +35,10 @@ public class RunReportTests
         Assert.Equal(["interstitials", "rewarded", "banners"], root.GetProperty("ads").EnumerateObject().Select(p => p.Name));
         Assert.Equal(2, root.GetProperty("ads").GetProperty("interstitials").GetInt32());
         Assert.Equal(JsonValueKind.True, root.GetProperty("finished").ValueKind);
-        Assert.Equal("3", root.GetProperty("savedKeys").GetProperty("level_Val").GetString());
+        var keys = root.GetProperty("savedKeys");
+        Assert.Equal(3, keys.GetProperty("level_Val").GetInt32());
+        Assert.Equal("Pip", keys.GetProperty("Name").GetString());
+        Assert.Equal(0.5, keys.GetProperty("Volume").GetDouble());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("exceptions").ValueKind);
         Assert.Equal(JsonValueKind.Number, root.GetProperty("peakWorkingSetMB").ValueKind);
     }
@@ -45,7 +50,7 @@ public class RunReportTests
         var reportFile = Path.Combine(dir.Path, "out", "report.json");
         var benchFile = Path.Combine(dir.Path, "bench.json");
         var options = OptionParser.Parse(["--headless", "--autoplay", "tour", "--seconds", "5", "--report", reportFile, "--bench", benchFile]).Options!;
-        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), SampleGame.Install);
 
         Assert.Equal(new RunOutcome(ExitCode.Ok, null), outcome);
         using var report = JsonDocument.Parse(File.ReadAllBytes(reportFile));
@@ -77,7 +82,7 @@ public class RunReportTests
     {
         using var dir = SvgFixtures.Folder();
         var options = OptionParser.Parse(line.Split(' ')).Options!;
-        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), SampleGame.Install);
         Assert.Equal(code, outcome.ExitCode);
         Assert.Contains(reason, outcome.Reason ?? "", StringComparison.Ordinal);
     }
@@ -88,7 +93,7 @@ public class RunReportTests
         using var dir = SvgFixtures.Folder();
         var blocker = dir.File("blocker", [1]);
         var options = OptionParser.Parse(["--headless", "--seconds", "0.1", "--report", Path.Combine(blocker, "report.json")]).Options!;
-        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log());
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), SampleGame.Install);
         Assert.Equal(ExitCode.Failed, outcome.ExitCode);
         Assert.Contains("could not write", outcome.Reason!, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp", SearchOption.AllDirectories));

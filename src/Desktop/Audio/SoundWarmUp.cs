@@ -1,0 +1,20 @@
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Audio;
+
+/// <summary>
+/// Makes every registered clip on worker threads from the start, so a scene that asks for a long tune
+/// finds it ready (or waits only for the rest of it) instead of synthesising it on the drawing thread.
+/// </summary>
+public static class SoundWarmUp
+{
+    public static Task Start(GameEngine engine) => Task.Run(() =>
+    {
+        try { engine.Clips.PreloadAll(); }
+        catch (AggregateException ex)
+        {
+            // The game meets the same failure when it asks for the clip; this only says so early.
+            engine.Log.Info("sound: " + ex.InnerExceptions.Count + " clip(s) could not be made in advance: " + ex.InnerExceptions[0].Message);
+        }
+    });
+}
