@@ -9,7 +9,7 @@ namespace PipKitchen.Game.Stations.Burger;
 /// The burger being eaten: each tap munches and leaves a bite where the finger was; the twentieth bite
 /// brings the next button in. Eating only works while the eating gate is open.
 /// </summary>
-public sealed class Eating_Scripts_Burger : Behaviour
+public class Eating_Scripts_Burger : Behaviour
 {
     public const int BitesToFinish = 20;
     public const string BiteTag = "Eat";

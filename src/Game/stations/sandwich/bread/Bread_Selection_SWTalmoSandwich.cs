@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Stations.Sandwich;
+
+/// <summary>
+/// The bread choice: the title drops in, the white and the brown bread bounce in with a shine behind them,
+/// and a tap picks one (1 white, 2 brown) for the whole sandwich and opens the toaster.
+/// </summary>
+public sealed class Bread_Selection_SWTalmoSandwich : Behaviour
+{
+    public const float TitleY = 2.5f;
+    public static readonly Vector3 WhiteHome = new(228f, -70f, 0f);
+    public static readonly Vector3 BrownHome = new(-211f, -70f, 0f);
+    public static readonly Vector3 OrderCardScale = new(0.4f, 0.4f, 1f);
+    public static readonly Vector3 OrderCardPosition = new(-2.5f, 2.9f, 0f);
+
+    public GameObject? Bread_Select_Text;
+    public GameObject? Simple_Bread;
+    public GameObject? Brown_Bread;
+    public GameObject? Simple_Shine;
+    public GameObject? Brown_Shine;
+
+    protected override void Start()
+    {
+        Engine.Input.MultiTouchEnabled = false;
+        if (Bread_Select_Text is not null) Engine.Tweens.MoveLocalY(Bread_Select_Text, TitleY, 1f).SetEase(Ease.OutBounce);
+        if (Simple_Bread is not null) Engine.Tweens.MoveLocal(Simple_Bread, WhiteHome, 1f).SetEase(Ease.OutBounce);
+        if (Brown_Bread is not null) Engine.Tweens.MoveLocal(Brown_Bread, BrownHome, 1f).SetEase(Ease.OutBounce);
+        Invoke(nameof(Shine_Active), 1f);
+        if (GameManager.Instance._G_Order_Mode == 1 && Engine.FindObjectOfType<ISandwichOrderCard>() is { } order) ShowOrderCard(order);
+    }
+
+    public void Shine_Active()
+    {
+        Simple_Shine?.SetActive(true);
+        Brown_Shine?.SetActive(true);
+    }
+
+    private void ShowOrderCard(ISandwichOrderCard order)
+    {
+        if (order.Small_Pop_Up is { } card)
+        {
+            Engine.Tweens.Scale(card, OrderCardScale, 0.5f);
+            card.Transform.LocalPosition = OrderCardPosition;
+        }
+        order.Small_Pop_Up_Add_Text?.SetActive(true);
+        order.Hint_Hand_Item_Order?.SetActive(true);
+    }
+
+    /// <summary>A bread button: 1 white, 2 brown.</summary>
+    public void Bread_Selection(int btn)
+    {
+        GameManager.Instance._G_Bread = btn;
+        if (GameManager.Instance._G_Order_Mode == 1 && Engine.FindObjectOfType<ISandwichOrderCard>() is { } order)
+            order.RecordBaseItem(PressedBreadSprite(btn) ?? "");
+        Engine.Log.Info("Bread " + btn.ToString(CultureInfo.InvariantCulture));
+        Engine.Scenes.Load(SceneNames.BreadMaking);
+    }
+
+    /// <summary>The name of the picture on the bread button that was pressed.</summary>
+    private string? PressedBreadSprite(int btn)
+    {
+        var button = btn == 2 ? Brown_Bread : Simple_Bread;
+        return button?.GetComponentInChildren<Button>()?.GetComponent<Image>()?.Sprite?.Name;
+    }
+}
