@@ -37,6 +37,7 @@ public static class DrinkSceneBuilder
         var tap = Sprite(engine, null, TapName, "Drink_Tap", MachineAt + new Vector3(0f, 0.55f, 0f), 1f, "Items", 8);
         tap.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1.2f, 1f);
         tap.AddComponent<Drink_Tap>();
+        TouchSparkles.Attach(tap);
         var stream = Sprite(engine, null, "Drink_Stream", "Drink_Stream", MachineAt + new Vector3(0f, -0.7f, 0f), 1f, "Items", 1);
         stream.Transform.LocalScale = new Vector3(1f, 0.75f, 1f);
         main.Stream = stream;
@@ -44,7 +45,7 @@ public static class DrinkSceneBuilder
         main.Pour_Sound = AddSource(engine, stream, "pour", loop: true);
 
         var ui = Ui.Canvas(engine, "Canvas").Transform;
-        TouchSparkles.AddTo(engine, ui);
+        // No full-screen sparkle catcher here: it would hide the tap's collider from the finger.
         var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(-40, 150), 0.8f).GameObject;
         hint.AddComponent<FloatBob>();
         main.Tap_Indication = hint;
