@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
 using L = PipKitchen.Game.Scenes.Burger.BurgerLayout;
@@ -8,7 +9,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>
 /// The topping table: a bun first when the bun grid comes in; then from each category offered a first item and a
-/// few taps on the burger; OK, the top bun, done. In a level the pop-up's next button goes on to the next level.
+/// few taps on the burger; OK, done. In a level the level-complete pop-up takes over.
 /// </summary>
 [SceneRecipe(SceneNames.BurgerTopping)]
 internal sealed class BurgerToppingRecipe : ISceneRecipe
@@ -18,7 +19,24 @@ internal sealed class BurgerToppingRecipe : ISceneRecipe
 
     public IEnumerator Play(AutoplayPlayer player)
     {
-        yield return player.WaitFor(() => Burger_Topping_Main._inst is not null, "the topping table to start");
+        // The next burger level opens this same scene again: it is played here too, until another scene opens.
+        for (var table = Table(); ;)
+        {
+            yield return PlayTable(player);
+            if (GameManager.Instance._G_Level_Scene != 1) yield break;
+            yield return LevelCompleteRecipe.Play(player);
+            var until = player.Engine.Time.UnscaledTime + 3f;
+            while (player.SceneName == SceneNames.BurgerTopping && Table() == table && player.Engine.Time.UnscaledTime < until) yield return null;
+            if (player.SceneName != SceneNames.BurgerTopping || Table() == table) yield break;
+            table = Table();
+        }
+    }
+
+    private static Burger_Topping_Main? Table() => Burger_Topping_Main._inst is { } t && t.IsAlive() ? t : null;
+
+    private static IEnumerator PlayTable(AutoplayPlayer player)
+    {
+        yield return player.WaitFor(() => Table() is not null, "the topping table to start");
         yield return player.WaitFor(() => CategoryReady(player) || player.IsTappable(L.BunButton + 1), "the bun grid or the toppings to show");
         if (!CategoryReady(player))
         {
@@ -36,8 +54,7 @@ internal sealed class BurgerToppingRecipe : ISceneRecipe
         }
         yield return player.Tap(L.OkButton);
         yield return player.Tap(L.DoneButton);
-        if (GameManager.Instance._G_Level_Scene == 1) yield return player.Tap(L.PopUpNext);
-        yield return player.WaitToLeave(SceneNames.BurgerTopping);
+        if (GameManager.Instance._G_Level_Scene != 1) yield return player.WaitToLeave(SceneNames.BurgerTopping);
     }
 
     private static bool CategoryReady(AutoplayPlayer player) => player.IsTappable(L.CategoryButton + Categories[0]);

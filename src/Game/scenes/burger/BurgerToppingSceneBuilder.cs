@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Burger;
 using L = PipKitchen.Game.Scenes.Burger.BurgerLayout;
@@ -39,7 +40,9 @@ public static class BurgerToppingSceneBuilder
         var handOff = Buttons(stage, table, generator);
         BunGrid(stage, table);
         table.Level_No_Text = Ui.Label(engine, stage.Canvas, "Level_No_Text", "", new Vector2(0, 180), new Vector2(600, 90), 56, Palette.Tomato);
-        table.Level_Complete_Pop_Up = LevelCompletePopUp(stage, table, handOff);
+        table.Level_Complete_Pop_Up = LevelCompletePopUp.Build(engine, handOff, sandwichOrFries: false).PopUp;
+        // A level's price comes from the main menu's table, which stays readable after the menu has closed.
+        Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
     }
 
     /// <summary>All_Burger: child 0 the top bun, children 1..5 the bottom buns each with its patty as child 1.</summary>
@@ -237,23 +240,5 @@ public static class BurgerToppingSceneBuilder
         }
         table.Burger_Grid = grid;
         table.Next_Btn_1 = stage.NextButton(table.Next_Btn_1_, L.BunNext, y: 170f);
-    }
-
-    /// <summary>The level-complete pop-up: the finished burger is copied onto it; next level, level list, home.</summary>
-    private static GameObject LevelCompletePopUp(BurgerStage stage, Burger_Topping_Main table, Next_Btn_Topping_Scene handOff)
-    {
-        var engine = stage.Engine;
-        var popUp = Ui.Group(engine, stage.Canvas, "Level_Complete_Pop_Up", Vector2.Zero, new Vector2(1280, 720));
-        Ui.Panel(engine, popUp.Transform, "Dim", Color.Black.WithAlpha(0.45f), Vector2.Zero, new Vector2(1280, 720));
-        var frame = Ui.Picture(engine, popUp.Transform, "Frame", "Popup_Frame", Vector2.Zero, 0.9f);
-        Ui.Label(engine, frame.Transform, "Title", "Yummy burger!", new Vector2(0, 230), new Vector2(500, 80), 52, Palette.Tomato);
-        var tag = Ui.Picture(engine, frame.Transform, "Price_Tag", "Price_Tag", new Vector2(0, -80), 0.8f);
-        table.Sell_Price_Text = Ui.Label(engine, tag.Transform, "Sell_Price_Text", "", new Vector2(20, 0), new Vector2(160, 50), 36);
-        var next = Ui.PictureButton(engine, frame.Transform, L.PopUpNext, "Btn_Next", new Vector2(180, -210), handOff.Next_Btn_, 0.7f);
-        table.Panel_Next_Btn_Price_Text = Ui.Label(engine, next.Transform, "Panel_Next_Btn_Price_Text", "", new Vector2(0, -70), new Vector2(160, 40), 28);
-        Ui.PictureButton(engine, frame.Transform, "Pop_Up_Selection_Btn", "Btn_Menu", new Vector2(0, -210), handOff.Selection_Btn_, 0.6f, pulse: false);
-        Ui.PictureButton(engine, frame.Transform, "Pop_Up_Home_Btn", "Btn_Home", new Vector2(-180, -210), handOff.Home_Btn, 0.6f, pulse: false);
-        popUp.SetActive(false);
-        return popUp;
     }
 }

@@ -50,7 +50,6 @@ public static class BurgerLayout
     public const string DeleteButton = "Del_Btn";
     public const string DoneButton = "Next_Btn";
     public const string TopBun = "Burger_Top";
-    public const string PopUpNext = "Pop_Up_Next_Btn";
 
     // Eating
     public const string EatArea = "Burger_Eat_Area";

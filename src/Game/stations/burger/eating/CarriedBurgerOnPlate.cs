@@ -11,8 +11,6 @@ namespace PipKitchen.Game.Stations.Burger;
 /// </summary>
 public sealed class CarriedBurgerOnPlate : Behaviour
 {
-    public const string CarriedName = "All_Burger";
-
     public GameObject? Own_Burger;
     public MealChainStep? Next_Step;
     public Vector3 Place;
@@ -20,7 +18,7 @@ public sealed class CarriedBurgerOnPlate : Behaviour
 
     protected override void Awake()
     {
-        var carried = Engine.Find(CarriedName);
+        var carried = Engine.FindWithTag(BurgerToEatingHandOff.CarriedTag);
         if (carried is null || carried == Own_Burger)
         {
             if (Next_Step is not null) Next_Step.Dont_Destroy_Obj = Own_Burger;

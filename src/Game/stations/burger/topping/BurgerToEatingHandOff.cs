@@ -11,12 +11,21 @@ public sealed class BurgerToEatingHandOff : Behaviour
 {
     public const float SecondsBeforeEating = 1f;
 
+    /// <summary>The tag of a finished burger on its way through the meal.</summary>
+    public const string CarriedTag = "Carried_Burger";
+
     public static bool IsKitchenMeal(GameManager gm) => gm._G_Level_Scene != 1 && gm._G_Order_Mode != 1;
 
     public void Dish_Done()
     {
         if (!IsKitchenMeal(GameManager.Instance)) return;
-        if (Burger_Topping_Main._inst?.All_Burger is { } burger) Engine.Scenes.KeepAcrossLoads(burger);
+        if (Burger_Topping_Main._inst?.All_Burger is { } burger)
+        {
+            // One burger per meal: one left over from an earlier meal would lie over the stations.
+            foreach (var old in Engine.FindGameObjectsWithTag(CarriedTag)) Engine.Destroy(old);
+            burger.Tag = CarriedTag;
+            Engine.Scenes.KeepAcrossLoads(burger);
+        }
         Invoke(nameof(Open_Eating), SecondsBeforeEating);
     }
 
