@@ -83,6 +83,7 @@ public static class WindowRunner
             {
                 if (window.CloseRequested) { session.Close(); break; }
                 window.HandleKeys();
+                engine.Display.Resize(window.Width, window.Height); // scenes that fit their camera to the window watch this
                 rescaleFrames = WatchScale(window, art, rescaleFrames);
                 prefetch.Step();
                 art.Pump(); // uploads between frames: loading, not drawing
