@@ -39,6 +39,8 @@ public static class BreadSelectionSceneBuilder
         worldCanvas.SortingLayerName = K.ItemsLayer;
         worldCanvas.SortingOrder = 11;
         titleCanvas.RectTransform!.SizeDelta = new Vector2(600, 140);
+        // World canvases draw one pixel per world unit: shrink it to the board.
+        titleCanvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         Ui.Label(engine, titleCanvas.Transform, "Bread_Title", "Pick a bread!", Vector2.Zero, new Vector2(420, 90), 54, Palette.Cream);
         selection.Bread_Select_Text = title;
 

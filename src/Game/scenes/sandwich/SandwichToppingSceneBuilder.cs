@@ -220,7 +220,7 @@ public static class SandwichToppingSceneBuilder
         var homeButton = Ui.PictureButton(engine, c, "Home_Btn", "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.5f, pulse: false);
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
-        var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-360, 295), 0.9f);
+        var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);
         Ui.Picture(engine, tag.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
         table.Sell_Price_Text = Ui.Label(engine, tag.Transform, "Sell_Price_Text", "", new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
         table.Level_No_Text = Ui.Label(engine, c, "Level_No_Text", "", new Vector2(0, -20), new Vector2(400, 70), 44, Palette.Tomato);
@@ -248,7 +248,7 @@ public static class SandwichToppingSceneBuilder
         biteLook.Sprite = engine.Sprites.Get("Sandwich_Bite");
         biteLook.SortingLayerName = K.ItemsLayer;
         biteLook.SortingOrder = EatOrder + 10;
-        bite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        bite.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         eating._prefab = bite;
 
         var corner = K.Empty(engine, "Eat_Corner", L.EatCorner).Transform;

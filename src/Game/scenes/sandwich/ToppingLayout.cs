@@ -32,6 +32,6 @@ public static class ToppingLayout
     public static readonly Vector2 Tray = new(0.4f, -2.75f);
     public const float TraySpacing = 1.38f;
 
-    public static readonly Vector2 EatCorner = new(-4.6f, -1.6f);
+    public static readonly Vector2 EatCorner = new(-4.6f, -2.7f);
     public static readonly Vector2 EatenNext = new(5.3f, -2.3f);
 }
