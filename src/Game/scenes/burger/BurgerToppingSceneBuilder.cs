@@ -16,8 +16,9 @@ namespace PipKitchen.Game.Scenes.Burger;
 public static class BurgerToppingSceneBuilder
 {
     private static readonly Vector2 BurgerAt = new(1.2f, -1.55f);
-    private static readonly Vector2 PopUpAt = new(1.2f, 2.45f);
-    private const float GridX = -5.4f;
+    private static readonly Vector2 PopUpAt = new(1.3f, 1.05f);
+    private const float GridX = -5.3f;
+    private const float GridScale = 0.82f;
 
     public static void Build(GameEngine engine)
     {
@@ -116,6 +117,7 @@ public static class BurgerToppingSceneBuilder
     private static GameObject Grid(BurgerStage stage, GameObject station, string name, bool withPatty, List<GameObject> glows, List<GameObject> pulses)
     {
         var grid = stage.Group(name, new Vector2(GridX, -0.1f));
+        grid.Transform.LocalScale = new Vector3(GridScale, GridScale, 1f);
         stage.Sprite(name + "_Panel", "Topping_Side_Panel", Vector2.Zero, 1f, 20, grid.Transform);
         var categories = new List<(string Name, string Icon, string Message)>
         {

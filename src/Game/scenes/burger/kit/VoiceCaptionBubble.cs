@@ -16,8 +16,8 @@ public sealed class VoiceCaptionBubble : Behaviour
     {
         var holder = Ui.Group(engine, canvas, "Voice_Caption", Vector2.Zero);
         var caption = holder.AddComponent<VoiceCaptionBubble>();
-        var bubble = Ui.Picture(engine, holder.Transform, "Caption_Bubble", "Speech_Bubble", new Vector2(-150, 255), 0.8f);
-        caption.Words = Ui.Label(engine, bubble.Transform, "Caption_Text", "", new Vector2(0, 12), new Vector2(350, 100), 34, Palette.Outline);
+        var bubble = Ui.Picture(engine, holder.Transform, "Caption_Bubble", "Speech_Bubble", new Vector2(-120, 272), 0.65f);
+        caption.Words = Ui.Label(engine, bubble.Transform, "Caption_Text", "", new Vector2(0, 10), new Vector2(280, 80), 30, Palette.Outline);
         caption.Bubble = bubble.GameObject;
         bubble.GameObject.SetActive(false);
         return caption;
