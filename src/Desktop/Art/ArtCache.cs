@@ -9,6 +9,9 @@ public sealed class ArtCache
 {
     public const string FolderName = "art-cache";
 
+    /// <summary>How long a raster may go unread before it is removed.</summary>
+    public static readonly TimeSpan KeepUnused = TimeSpan.FromDays(60);
+
     public ArtCache(string dataDirectory)
     {
         Directory = Path.Combine(dataDirectory, FolderName);
@@ -25,6 +28,7 @@ public sealed class ArtCache
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
         var image = PngCodec.Decode(bytes, key.Width, key.Height);
         if (image is null) TryDelete(path);
+        else Touch(path);
         return image;
     }
 
@@ -45,6 +49,36 @@ public sealed class ArtCache
             TryDelete(temp);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Removes rasters nobody has read for a long time (old versions of edited art, window sizes no longer
+    /// used), so the folder does not grow without end. Returns how many went.
+    /// </summary>
+    public int Prune(TimeSpan unusedFor)
+    {
+        if (!System.IO.Directory.Exists(Directory)) return 0;
+        var cutoff = DateTime.UtcNow - unusedFor;
+        var removed = 0;
+        try
+        {
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory))
+            {
+                var tmp = file.EndsWith(".tmp", StringComparison.Ordinal);
+                if (!tmp && !file.EndsWith(".png", StringComparison.Ordinal)) continue;
+                // A temporary file older than a day is what a crash left; a PNG goes when long unused.
+                var limit = tmp ? DateTime.UtcNow - TimeSpan.FromDays(1) : cutoff;
+                if (File.GetLastWriteTimeUtc(file) < limit) { TryDelete(file); removed++; }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        return removed;
+    }
+
+    /// <summary>Marks a raster as used now, for <see cref="Prune"/>.</summary>
+    private static void Touch(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     private static void TryDelete(string path)

@@ -27,7 +27,9 @@ public static class WindowRunner
         var glyphs = FontSet.Begin(paths.FontPath, log);
         using var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
-        var art = new ArtLibrary(new ArtBaker(new ArtCache(paths.DataDirectory), paths.AssetsDirectory, log), sink,
+        var cache = new ArtCache(paths.DataDirectory);
+        _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
+        var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
         var renderer = new RaylibRenderBackend(art);
         var pointer = options.Route is not null ? new ScriptedPointer() : null;

@@ -52,6 +52,28 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void Pruning_removes_long_unread_rasters_and_stale_temporary_files_only()
+    {
+        using var dir = SvgFixtures.Folder();
+        var cache = new ArtCache(dir.Path);
+        var image = SvgRasterizer.Rasterize(SvgFixtures.Halves, 8, 4);
+        var old = ArtCacheKey.For(SvgFixtures.Halves, 8, 4);
+        var fresh = old with { Width = 9 };
+        cache.Store(old, image);
+        cache.Store(fresh, new RasterImage(9, 4, new byte[9 * 4 * 4]));
+        var leftover = Path.Combine(cache.Directory, "x.png.1.tmp");
+        File.WriteAllBytes(leftover, [1]);
+        var longAgo = DateTime.UtcNow - TimeSpan.FromDays(90);
+        File.SetLastWriteTimeUtc(Path.Combine(cache.Directory, old.FileName), longAgo);
+        File.SetLastWriteTimeUtc(Path.Combine(cache.Directory, fresh.FileName), longAgo);
+        File.SetLastWriteTimeUtc(leftover, longAgo);
+
+        Assert.NotNull(cache.TryLoad(fresh)); // reading counts as use
+        Assert.Equal(2, cache.Prune(ArtCache.KeepUnused));
+        Assert.Equal([fresh.FileName], Directory.GetFiles(cache.Directory).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void The_baker_reads_the_cache_until_the_svg_or_the_scale_changes()
     {
         using var dir = SvgFixtures.Folder();
