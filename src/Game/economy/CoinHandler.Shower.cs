@@ -73,11 +73,14 @@ public sealed partial class CoinHandler
         GameManager.Instance._TotalEarnCoin++;
     }
 
-    public void EarnCoinPopUp() => StartRoutine(AddCoinEffectInCoinPopUp(GameManager.Instance._TotalEarnCoin));
+    // The earnings are read when the count starts, so the last big coin (and its flying coin) are in them.
+    public void EarnCoinPopUp() => StartRoutine(AddCoinEffectInCoinPopUp(-1));
 
+    /// <summary>The counter counts up to <paramref name="n"/> (below 0: the earnings when the count starts).</summary>
     public IEnumerator AddCoinEffectInCoinPopUp(int n)
     {
         yield return Wait.Seconds(1f);
+        if (n < 0) n = GameManager.Instance._TotalEarnCoin;
         var sound = Engine.Find("CountCoinSnd")?.GetComponent<AudioSource>();
         sound?.Play();
         Engine.Log.Info("Im call");
