@@ -14,8 +14,7 @@ public sealed class DragHandleTests
     [
         typeof(Drag), typeof(Bottle_Drag_Burger), typeof(Meat_Drag_Burger), typeof(Fries_Drag),
         typeof(Petty_Fry_Burger_Drag), typeof(Dough_Making_Burger_Drag), typeof(Drag_Rotate),
-        typeof(Drag_Toaster_SWTalmoSandwich), typeof(Drag_Ready_Toaster_SWTalmoSandwich),
-        typeof(Fries_Making_Drag), typeof(Fries_Making_Drag_Potato_Piece),
+        typeof(Drag_Toaster_SWTalmoSandwich), typeof(Drag_Ready_Toaster_SWTalmoSandwich), typeof(PlainCutter),
     ];
 
     [Theory]
@@ -116,8 +115,39 @@ public sealed class DragHandleTests
         Assert.Equal(new Vector3(9, 9, 9), GameManager.Instance.is_old_position);
     }
 
+    [Fact]
+    public void A_cut_step_that_waits_raises_the_move_only_when_its_routine_ends_and_one_that_does_not_raises_it_at_once()
+    {
+        using var table = new KitchenTable();
+        var cutter = table.Handle<WaitingCutter>("Slice", Start);
+        var moves = 0;
+        cutter.ActionMoveEvent += () => moves++;
+        table.PressAt(Start);
+        table.HoldStill(3);                      // frames 1 and 3 finish at once, frame 2 waits half a second
+        Assert.Equal(2, moves);
+        AssertNear(Start, cutter.Transform.Position);
+        table.HoldStill(30);
+        Assert.Equal(2 + 15 + 1, moves);         // 15 of the 30 frames raise at once, and the wait of frame 2 has ended
+    }
+
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
         => Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + " but was " + actual);
+}
+
+/// <summary>A cutting handle whose station step has nothing to do.</summary>
+internal sealed class PlainCutter : CuttingDragHandle
+{
+    protected override System.Collections.IEnumerator? CutStep() => null;
+}
+
+/// <summary>A cutting handle whose station step waits half a second on every second frame.</summary>
+internal sealed class WaitingCutter : CuttingDragHandle
+{
+    private int _frames;
+
+    protected override System.Collections.IEnumerator? CutStep() => ++_frames % 2 == 0 ? HalfSecond() : null;
+
+    private static System.Collections.IEnumerator HalfSecond() { yield return Wait.Seconds(0.5f); }
 }
 
 /// <summary>A zone that swallows its item the way the stations do: collider off, scale 0 at once.</summary>

@@ -12,7 +12,7 @@ public sealed class SteadyFramesTests
     [InlineData(typeof(Drag_Rotate))]
     [InlineData(typeof(Drag_Generic_Burger_Top))]
     [InlineData(typeof(Generate_Item_Drag))]
-    [InlineData(typeof(Fries_Making_Drag))]
+    [InlineData(typeof(PlainCutter))]
     [InlineData(typeof(dg))]
     public void Drag_frames_allocate_nothing(Type handle)
     {
