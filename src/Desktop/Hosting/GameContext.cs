@@ -18,6 +18,9 @@ public sealed class GameContext
     /// <summary>The desktop's native services (ads, links, toasts, share...), by interface.</summary>
     public required ServiceRegistry Services { get; init; }
 
+    /// <summary>Run-time pictures (GIF frames, snapshots) for <c>RawImage.TextureId</c>.</summary>
+    public IBackendTextures Textures { get; init; } = new NullBackendTextures();
+
     /// <summary>The pointer the built-in player drives; null when a person plays.</summary>
     public ScriptedPointer? ScriptedPointer { get; init; }
 

@@ -32,6 +32,7 @@ public static class WindowRunner
         var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
         var renderer = new RaylibRenderBackend(art);
+        var textures = new RaylibBackendTextures(renderer);
         var pointer = options.Route is not null ? new ScriptedPointer() : null;
         IInputBackend input = pointer is not null ? pointer : new RaylibInput(() => renderer.Letterbox);
 
@@ -55,6 +56,7 @@ public static class WindowRunner
             SettingsPath = paths.SettingsPath,
             ConfigOverridePath = paths.ConfigFile,
             Services = new ServiceRegistry(),
+            Textures = textures,
             ScriptedPointer = pointer,
             RunSeconds = options.Seconds,
         };
@@ -72,6 +74,7 @@ public static class WindowRunner
         }
         using var fonts = FontSet.Finish(glyphs, log);
         renderer.AttachFonts(fonts);
+        textures.UploadPending();
         firstArt?.Work!.GetAwaiter().GetResult();
         art.Pump();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
@@ -122,6 +125,7 @@ public static class WindowRunner
         finally
         {
             engine.Shutdown();
+            textures.Dispose();
             sink.Dispose();
         }
     }
