@@ -146,15 +146,28 @@ public sealed class AutoplayPlayer
 
     internal bool IsPastSceneDeadline => Now > SceneDeadline;
 
+    /// <summary>Scene loads so far (a scene that reopens itself counts again).</summary>
+    public int Loads => Result.Scenes.Count;
+
+    /// <summary>Waits for the next scene load after the <paramref name="loads"/>-th, whatever its name.</summary>
+    public IEnumerator WaitForLoadAfter(int loads, float patience = DefaultPatience)
+        => WaitFor(() => Loads > loads, "the scene to hand over to the next one", patience);
+
+    /// <summary>Plays one scene with its recipe and waits until it has handed over.</summary>
+    public IEnumerator PlaySceneThrough()
+    {
+        var loads = Loads;
+        yield return PlayScene();
+        if (Loads == loads) yield return WaitForLoadAfter(loads);
+    }
+
     /// <summary>Plays scene after scene with their recipes until <paramref name="target"/> is open.</summary>
     public IEnumerator PlayUntilScene(string target, int maxScenes = 40)
     {
         for (var played = 0; SceneName != target; played++)
         {
             if (played >= maxScenes) throw Fail("played " + maxScenes + " scenes without reaching " + target);
-            var before = SceneName;
-            yield return PlayScene();
-            if (SceneName == before) yield return WaitToLeave(before);
+            yield return PlaySceneThrough();
         }
     }
 }

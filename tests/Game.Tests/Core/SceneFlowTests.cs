@@ -158,22 +158,11 @@ public sealed class SceneFlowTests : GameRun
     }
 
     [Fact]
-    public void TheKitchenAsksItsCoinWalletForFiveFlyingCoinsFromOnePoint()
+    public void FiveCoinsFlyToTheCoinBarEveryTimeTheKitchenOpens()
     {
-        CoinRequests? asked = null;
-        Engine.Scenes.Register("Kitchen_With_Wallet", 90, e =>
-        {
-            KitchenSceneBuilder.Build(e);
-            asked = e.EnumerateAll().First(o => o.Name == Main_Selection.CoinWalletName).AddComponent<CoinRequests>();
-        });
-        Open("Kitchen_With_Wallet");
-        Assert.Equal(5, asked!.From.Count);
-        Assert.Single(asked.From.Distinct());
-    }
-
-    private sealed class CoinRequests : Behaviour
-    {
-        public readonly List<System.Numerics.Vector3> From = new();
-        public void GenerateCoin(System.Numerics.Vector3 at) => From.Add(at);
+        Open(SceneNames.Kitchen);
+        Assert.Equal(saved_keys.TotalCoin_FirstStart + 5, GameManager.Instance._TotalEarnCoin);
+        Host.AdvanceSeconds(4f);
+        Assert.Equal(saved_keys.TotalCoin_FirstStart + 5, Engine.Prefs.GetInt(saved_keys.TotalCoin));
     }
 }

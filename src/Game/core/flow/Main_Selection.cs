@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
 
@@ -9,9 +10,6 @@ namespace PipKitchen.Game.Core;
 public sealed class Main_Selection : Behaviour
 {
     public const int WelcomeCoins = 5;
-
-    /// <summary>The coin wallet's object in the Kitchen.</summary>
-    public const string CoinWalletName = "Coin_Handler";
 
     public Image? Burger_Fill;
     public Image? Loading_Bar_Front_Image;
@@ -49,7 +47,7 @@ public sealed class Main_Selection : Behaviour
     /// <summary>One flying coin from <paramref name="pos"/> to the coin bar, by the scene's coin wallet.</summary>
     public void giveCoin(System.Numerics.Vector3 pos)
     {
-        if (Find(CoinWalletName) is { } wallet) wallet.SendMessage("GenerateCoin", pos);
+        if (Engine.FindObjectOfType<CoinHandler>() is { } wallet) wallet.GenerateCoin(pos);
         else Engine.Log.Info("no coin wallet in " + Engine.Scenes.ActiveSceneName);
     }
 }

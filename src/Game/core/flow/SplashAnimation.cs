@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Core;
 
@@ -44,8 +45,8 @@ public sealed class SplashAnimation : Behaviour
 
     public void FillAmount()
     {
-        FillUpFast(PinkAngularLine);
-        FillUpFast(BlueAngularLine);
+        StartFill(PinkAngularLine);
+        StartFill(BlueAngularLine);
         Invoke(nameof(CenterBarOn), Seconds(0.25f));
     }
 
@@ -72,7 +73,7 @@ public sealed class SplashAnimation : Behaviour
 
     public void NameActive()
     {
-        if (Find(OpenEye) is { } eye) Bob(eye);
+        if (Find(OpenEye) is { } eye) eye.AddComponent<DownArrowEffect>();
         ScaleY(FirstWord, 1f, 1f, nameof(NameEffect));
         ScaleY(SecondWord, 1f, 1f);
     }
@@ -111,19 +112,8 @@ public sealed class SplashAnimation : Behaviour
         if (Find(name)?.GetComponent<Image>() is { } image) image.Enabled = true;
     }
 
-    // The angular lines fill up in a third of a second, a twentieth at a time.
-    private void FillUpFast(string name)
+    private void StartFill(string name)
     {
-        if (Find(name)?.GetComponent<Image>() is not { } image) return;
-        image.Type = ImageType.Filled;
-        image.FillAmount = 0f;
-        Engine.Tweens.Fill(image, 1f, Seconds(20f / 60f)).SetEase(Ease.Linear);
-    }
-
-    // The open eye bobs gently up and down, for ever.
-    private void Bob(GameObject eye)
-    {
-        var p = eye.Transform.Position;
-        Engine.Tweens.Move(eye, new Vector3(p.X, p.Y - 0.2f, -1f), 0.5f).SetEase(Ease.OutSine).SetLoops(-1, LoopType.PingPong);
+        if (Find(name)?.GetComponent<FillUpFast>() is { } fill) fill.Enabled = true;
     }
 }

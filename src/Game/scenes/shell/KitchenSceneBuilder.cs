@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Progression;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
 
 namespace PipKitchen.Game.Scenes.Shell;
@@ -24,7 +24,7 @@ public static class KitchenSceneBuilder
         TouchSparkles.AddTo(engine, c);
         SoundManagerRig.Add(engine);
 
-        var banner = Ui.Picture(engine, c, "Kitchen_Banner", "Level_Banner", new Vector2(0, 285), 0.85f);
+        var banner = Ui.Picture(engine, c, "Kitchen_Banner", "Level_Banner", new Vector2(0, 215), 0.75f);
         Ui.Label(engine, banner.Transform, "Kitchen_Title", "Cook a meal!", Vector2.Zero, new Vector2(360, 80), 50, Palette.Cream);
 
         var kitchen = Ui.Group(engine, c, "Main_Selection", new Vector2(0, -150));
@@ -35,15 +35,16 @@ public static class KitchenSceneBuilder
         DishButton(engine, c, L.FriesButton, "Kitchen_Fries", "Fries", 0, selection.Fries_Btn);
         DishButton(engine, c, L.DrinkButton, "Kitchen_Drink", "Drink", 330, selection.Juice_Btn);
 
-        selection.Burger_Fill = MealBar(engine, c, L.BurgerFill, new Vector2(-330, 195), "Progress_Bar_Fill");
-        selection.Loading_Bar_Front_Image = MealBar(engine, c, L.MealFill, new Vector2(330, 195), "Skill_Bar_Fill");
+        selection.Burger_Fill = MealBar(engine, c, L.BurgerFill, new Vector2(-175, -292), "Progress_Bar_Fill");
+        selection.Loading_Bar_Front_Image = MealBar(engine, c, L.MealFill, new Vector2(215, -292), "Skill_Bar_Fill");
 
-        CoinBar(engine, c);
+        var wallet = CoinBarKit.Add(engine, c);
         Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(-520, -230), 0.55f).GameObject.AddComponent<FloatBob>();
 
         var home = engine.CreateObject("Home", c);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Main, 0.8f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(560, -290), homeButton._Home_Main, 0.8f, pulse: false);
+        CoinBarKit.AddFlyingLayer(engine, c, wallet);
     }
 
     private static void DishButton(GameEngine engine, Transform canvas, string name, string sprite, string caption, float x, Action onClick)
@@ -64,16 +65,5 @@ public static class KitchenSceneBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;
-    }
-
-    /// <summary>The coin bar in the corner: where the welcome coins fly to.</summary>
-    private static void CoinBar(GameEngine engine, Transform canvas)
-    {
-        const float scale = 0.8f;
-        var bar = Ui.Picture(engine, canvas, Main_Selection.CoinWalletName, "Coin_Bar", new Vector2(470, 290), scale);
-        // The coin sits in the round slot at (45, 45) of the 320 × 90 bar; the number in the field x 84-304.
-        Ui.Picture(engine, bar.Transform, "Coin_Icon", "Coin", new Vector2(-115f * scale, 0f), 0.72f * scale);
-        var coins = engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart);
-        Ui.Label(engine, bar.Transform, "Coin_Text", coins.ToString(CultureInfo.InvariantCulture), new Vector2(34f * scale, 0f), new Vector2(220f, 46f) * scale, 36, Palette.Outline);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Scenes.Shell;
@@ -31,8 +32,13 @@ public static class SplashSceneBuilder
         Part(engine, logo, SplashAnimation.BlueStraightLine, "Logo_Bar_Blue", new Vector2(285, 10), 1f);
         var pinkSlash = Part(engine, logo, SplashAnimation.PinkAngularLine, "Logo_Slash_Pink", new Vector2(-700, 57), 1f);
         var blueSlash = Part(engine, logo, SplashAnimation.BlueAngularLine, "Logo_Slash_Blue", new Vector2(700, 50), 1f);
-        pinkSlash.Enabled = false;
-        blueSlash.Enabled = false;
+        foreach (var slash in new[] { pinkSlash, blueSlash })
+        {
+            slash.Enabled = false;
+            slash.Type = ImageType.Filled;
+            slash.FillMethod = FillMethod.Vertical;
+            slash.GameObject.AddComponent<FillUpFast>().Enabled = false;
+        }
         Part(engine, logo, SplashAnimation.PinkArrow, "Logo_Arrow_Pink", new Vector2(-760, 1), 1f);
         Part(engine, logo, SplashAnimation.BlueArrow, "Logo_Arrow_Blue", new Vector2(760, -2), 1f);
 

@@ -3,8 +3,9 @@ using PipKitchen.Engine;
 namespace PipKitchen.Game.Scenes.Shell;
 
 /// <summary>
-/// A tap on the empty screen still answers with a twinkle where the finger is. Only for menu screens:
-/// as a catching graphic it would hide the world's colliders from the pointer.
+/// A tap on the empty screen still answers with a twinkle where the finger is. It catches nothing itself:
+/// it only watches for presses that nothing else took, so it never hides a button or a collider. Attached to
+/// an object that catches presses (a full-screen panel), it also twinkles for presses on that object.
 /// </summary>
 public sealed class TouchSparkles : Behaviour
 {
@@ -19,18 +20,11 @@ public sealed class TouchSparkles : Behaviour
         Sprites = ["Fx_Sparkle"], SortingLayer = "UI", SortingOrder = 60,
     };
 
-    /// <summary>A full-screen, invisible catcher under everything else on the canvas.</summary>
-    public static TouchSparkles AddTo(GameEngine engine, Transform canvas)
-    {
-        var obj = engine.CreateUIObject("Touch_Sparkles", canvas);
-        obj.RectTransform!.Stretch();
-        obj.Transform.SetAsFirstSibling();
-        var catcher = obj.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        return Attach(obj);
-    }
+    /// <summary>Twinkles for every press on the empty screen of this scene.</summary>
+    public static TouchSparkles AddTo(GameEngine engine, Transform parent)
+        => Attach(engine.CreateObject("Touch_Sparkles", parent));
 
-    /// <summary>Adds the twinkle to an object that already catches presses (a panel).</summary>
+    /// <summary>Adds the twinkle to an object (a panel that catches presses twinkles for its own presses too).</summary>
     public static TouchSparkles Attach(GameObject obj)
     {
         var sparkles = obj.AddComponent<TouchSparkles>();
@@ -40,7 +34,15 @@ public sealed class TouchSparkles : Behaviour
         return sparkles;
     }
 
-    protected override void OnPointerDown()
+    protected override void Update()
+    {
+        var pointer = Engine.Input;
+        if (pointer.WasPressedThisFrame && pointer.PressedObject is null) Twinkle_At_Pointer();
+    }
+
+    protected override void OnPointerDown() => Twinkle_At_Pointer();
+
+    private void Twinkle_At_Pointer()
     {
         if (Burst is null) return;
         var p = Engine.Input.WorldPosition;
