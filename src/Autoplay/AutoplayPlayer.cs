@@ -141,6 +141,12 @@ public sealed class AutoplayPlayer
         SceneDeadline = float.PositiveInfinity;
     }
 
+    /// <summary>A recipe that plays several levels in one scene gives each level its own full patience.</summary>
+    public void RenewSceneDeadline()
+    {
+        if (!float.IsPositiveInfinity(SceneDeadline)) SceneDeadline = Now + ScenePatience;
+    }
+
     /// <summary>When the recipe now playing must have finished its scene (checked every frame by the runner).</summary>
     internal float SceneDeadline { get; private set; } = float.PositiveInfinity;
 

@@ -2,6 +2,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Burger;
+using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Sandwich;
 using PipKitchen.Game.Scenes.Shell;
 
@@ -37,9 +38,9 @@ public static class SceneCatalog
         (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
         (SceneNames.Drink, DrinkSceneBuilder.Build),
         (SceneNames.FinalMeal, FinalSceneBuilder.Build),
-        (SceneNames.OrderSandwich, StandIn("Orders", "Bg_Diner")),
-        (SceneNames.OrderFries, StandIn("Fries Orders", "Bg_Diner")),
-        (SceneNames.Judges, StandIn("Judges", "Bg_Stage")),
+        (SceneNames.OrderSandwich, OrderSceneBuilder.BuildSandwich),
+        (SceneNames.OrderFries, OrderSceneBuilder.BuildFries),
+        (SceneNames.Judges, JudgesSceneBuilder.Build),
     ];
 
     /// <summary>Registers every scene with the engine's scene loader.</summary>

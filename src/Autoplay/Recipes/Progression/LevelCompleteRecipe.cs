@@ -23,6 +23,7 @@ public static class LevelCompleteRecipe
     public static IEnumerator Play(AutoplayPlayer player)
     {
         yield return player.WaitForObject(L.PopUp);
+        player.RenewSceneDeadline();
         yield return TapBigCoins(player);
         player.Result.LevelsCompleted++;
         yield return player.WaitFor(() => player.IsTappable(L.NextButton), "the counter to finish and show next", CounterPatience);
