@@ -11,7 +11,7 @@ namespace PipKitchen.Game.Orders;
 /// small order card the stations show, and the comparison pop-up that ticks or crosses each item.
 /// </summary>
 [ProcessWideState]
-public sealed class Donut_Controller_Comparison_KV : Behaviour, ISandwichOrderCard
+public sealed partial class Donut_Controller_Comparison_KV : Behaviour, ISandwichOrderCard
 {
     public const string ObjectName = "Donut_Controller";
     public const int ItemCount = 5;

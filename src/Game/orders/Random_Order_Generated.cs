@@ -50,12 +50,15 @@ public sealed class Random_Order_Generated : Behaviour
             return;
         }
         renderer.Sprite = choices[Engine.Random.Range(0, choices.Length)];
+        picture.GetComponent<PictureSlot>()?.Fit(renderer);
     }
 
     private static void Copy(GameObject? from, GameObject? to)
     {
         var source = from?.GetComponent<SpriteRenderer>();
         var target = to?.GetComponent<SpriteRenderer>();
-        if (source is not null && target is not null) target.Sprite = source.Sprite;
+        if (source is null || target is null) return;
+        target.Sprite = source.Sprite;
+        target.Size = source.Size;
     }
 }

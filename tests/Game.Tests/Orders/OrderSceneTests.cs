@@ -1,0 +1,81 @@
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Orders;
+using PipKitchen.Game.Scenes.Orders;
+
+namespace PipKitchen.Game.Tests.Orders;
+
+public sealed class OrderSceneTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    public void BelowLevelFifteenTheAcceptButtonOnlyShowsTheNotice(int level)
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind: 1, level);
+        run.AnswerTelephone();
+        run.Accept();
+
+        Assert.Equal(SceneNames.OrderSandwich, run.Engine.Scenes.ActiveSceneName);
+        Assert.NotNull(run.Engine.Find(OrderLayout.Notice));
+        Assert.Equal(0, GameManager.Instance._G_Order_Mode);
+        Assert.Equal(1, GameManager.Instance._G_Level_Scene);
+    }
+
+    [Theory]
+    [InlineData(1, SceneNames.BreadSelection)]
+    [InlineData(2, SceneNames.BreadSelection)]
+    [InlineData(3, SceneNames.FriesCutting)]
+    public void FromLevelFifteenTheOrderIsKeptAndItsFirstStationOpens(int kind, string station)
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind);
+        var ordered = run.Record.Order.Souce;
+        run.AnswerTelephone();
+        run.Accept();
+
+        Assert.Equal(station, run.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(1, GameManager.Instance._G_Order_Mode);
+        Assert.Equal(0, GameManager.Instance._G_Level_Scene);
+        Assert.Null(run.Engine.Find(OrderLayout.Notice));
+        Assert.Equal(ordered, run.Record.Order.Souce);
+        Assert.True(run.Record.Small_Pop_Up!.GetComponent<PipKitchen.Engine.BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void TheCardIsDrawnFromTheStationsOwnPicturesAndShownInTheComparisonToo()
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind: 1);
+        var o = run.Record.Order;
+
+        Assert.Contains(o.Burger, OrderMenu.Breads);
+        Assert.Contains(o.Vegetable, OrderMenu.Vegetables);
+        Assert.Contains(o.Cheese, OrderMenu.Cheeses);
+        Assert.Contains(o.Souce, OrderMenu.Sauces);
+        Assert.Contains(o.Meat, OrderMenu.Meats);
+        var card = Random_Order_Generated._inst!;
+        Assert.Equal(o.Meat, card.Capsicum_R!.GetComponent<PipKitchen.Engine.SpriteRenderer>()!.Sprite!.Name);
+        string[] shown = [o.Burger, o.Vegetable, o.Cheese, o.Souce, o.Meat];
+        for (var i = 0; i < shown.Length; i++) Assert.Equal(shown[i], run.Record.Compare_Pop_Up_Items[i]!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void AnsweringStopsTheRingAndBringsTheCardUpBeforeTheAcceptButton()
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind: 1);
+        Assert.Null(run.Engine.Find(OrderLayout.AcceptButton));
+        Assert.True(run.PlaysFrom("Telephone_s") > 0);
+
+        run.Tap(OrderLayout.Telephone);
+        run.Host.AdvanceSeconds(0.5f);
+        Assert.Null(run.Engine.Find("Sound_Layer"));
+        Assert.Null(run.Engine.Find(OrderLayout.AcceptButton));
+        run.Host.AdvanceSeconds(1f);
+
+        Assert.NotNull(run.Engine.Find(OrderLayout.AcceptButton));
+        Assert.Equal(1f, OrderRun.Scale(run.Record.Small_Pop_Up!).X, 3);
+        Assert.False(run.Engine.Find(OrderLayout.Telephone)!.GetComponent<PipKitchen.Engine.ToolkitButton>()!.Enabled);
+    }
+}
