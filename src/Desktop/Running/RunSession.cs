@@ -45,7 +45,10 @@ public sealed class RunSession
             monitor.SceneChanged += session.Bench.SceneChanged;
         }
         engine.Scenes.Load(game.FirstScene);
-        if (options.Route is { } route)
+        // A stop at a scene the game does not have would never come.
+        if (options.UntilScene is { } until && !engine.Scenes.Exists(until))
+            session._startFailure = "--until-scene: the game has no scene named '" + until + "'";
+        else if (options.Route is { } route)
         {
             session.Route = game.StartRoute(route);
             if (session.Route is null) session._startFailure = "the game cannot play the route '" + route.Text + "'";

@@ -68,23 +68,54 @@ public class RunReportTests
         Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
     }
 
-    public static TheoryData<string, int, string> Outcomes => new()
+    public static TheoryData<string, string, int, string> Outcomes => new()
     {
-        // what the run asked for, the exit code, a word of the reason
-        { "--headless --autoplay meal --seconds 1", ExitCode.Failed, "cannot play the route 'meal'" },
-        { "--headless --seconds 0.5", ExitCode.Ok, "" },
-        { "--headless --autoplay tour --until-scene Sample_Kitchen", ExitCode.Ok, "" },
+        // the game, what the run asked for, the exit code, a word of the reason
+        { "sample", "--headless --autoplay meal --seconds 1", ExitCode.Failed, "cannot play the route 'meal'" },
+        { "sample", "--headless --seconds 0.5", ExitCode.Ok, "" },
+        { "sample", "--headless --autoplay tour --until-scene Sample_Kitchen", ExitCode.Ok, "" },
+        { "sample", "--headless --until-scene Nowhere", ExitCode.Failed, "no scene named 'Nowhere'" },
+        { "gives up", "--headless --autoplay tour --seconds 5", ExitCode.Failed, "did not finish: stuck on purpose" },
+        { "never ends", "--headless --autoplay tour --seconds 1", ExitCode.Ok, "" },
+        { "throws", "--headless --seconds 1", ExitCode.Failed, "exception(s)" },
     };
 
     [Theory]
     [MemberData(nameof(Outcomes))]
-    public void The_exit_code_says_whether_the_run_ended_as_asked(string line, int code, string reason)
+    public void The_exit_code_says_whether_the_run_ended_as_asked(string game, string line, int code, string reason)
     {
         using var dir = SvgFixtures.Folder();
         var options = OptionParser.Parse(line.Split(' ')).Options!;
-        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), SampleGame.Install);
+        Func<GameContext, GameSession> install = game switch
+        {
+            "gives up" => c => FixtureGame(c, new FixedRoute(overAfter: 10, finished: false)),
+            "never ends" => c => FixtureGame(c, new FixedRoute(overAfter: int.MaxValue, finished: false)),
+            "throws" => c => FixtureGame(c, null, throwInUpdate: true),
+            _ => SampleGame.Install,
+        };
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), install);
         Assert.Equal(code, outcome.ExitCode);
         Assert.Contains(reason, outcome.Reason ?? "", StringComparison.Ordinal);
+    }
+
+    private static GameSession FixtureGame(GameContext context, IAutoplayRun? route, bool throwInUpdate = false)
+    {
+        context.Engine.Scenes.Register("Fixture", 0, e => { if (throwInUpdate) e.CreateObject("Broken").AddComponent<Thrower>(); });
+        return new GameSession { FirstScene = "Fixture", StartRoute = _ => route };
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    private sealed class FixedRoute(int overAfter, bool finished) : IAutoplayRun
+    {
+        private int _steps;
+        public void Step() => _steps++;
+        public bool IsOver => _steps > overAfter;
+        public bool Finished => IsOver && finished;
+        public string? FailureReason => IsOver && !finished ? "stuck on purpose" : null;
     }
 
     [Fact]
