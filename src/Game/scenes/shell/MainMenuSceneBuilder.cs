@@ -30,7 +30,7 @@ public static class MainMenuSceneBuilder
 
         // Title: it rests at its holder and starts above the screen.
         var titleHolder = Ui.Group(engine, c, "Title_Holder", new Vector2(0, 222), new Vector2(640, 260));
-        var title = Ui.Picture(engine, titleHolder.Transform, L.Title, "Title_Pips_Kitchen_Badge", new Vector2(0, 420), 0.9f).GameObject;
+        var title = Ui.Picture(engine, titleHolder.Transform, L.Title, "Title_Pips_Kitchen_Badge", new Vector2(0, 220), 0.9f).GameObject;
         Ui.Label(engine, title.Transform, "Title_Text", "Pip's Kitchen", new Vector2(0, 0), new Vector2(520, 110), 70, Palette.Cream);
         main.Tittle = title;
 
