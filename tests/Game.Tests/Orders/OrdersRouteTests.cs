@@ -1,0 +1,28 @@
+using PipKitchen.Autoplay;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Tests.Core;
+
+namespace PipKitchen.Game.Tests.Orders;
+
+public sealed class OrdersRouteTests : GameRun
+{
+    [Fact]
+    public void FourOrdersAreServedFromAFreshStartWithPerfectAndShortSandwichesJudged()
+    {
+        Engine.Scenes.Load(GameBootstrap.FirstScene);
+        var run = AutoplayRunner.Start(Engine, Host.Pointer, "orders:4");
+        for (var frame = 0; frame < 60 * 600 && !run.IsOver; frame++)
+        {
+            run.BeforeFrame();
+            Host.Step();
+        }
+
+        Assert.True(run.Result.Finished, run.Result.Failure ?? "the orders did not end in time");
+        Assert.Equal(4, run.Result.OrdersServed);
+        Assert.Contains(SceneNames.Judges, run.Result.Scenes);
+        Assert.Contains("order compared: 10 marks", Engine.Log.Lines);
+        Assert.Contains("order compared: 6 marks", Engine.Log.Lines);
+        Assert.Equal(0, Engine.Log.ErrorCount);
+        Assert.Equal(0, Engine.Log.ExceptionCount);
+    }
+}
