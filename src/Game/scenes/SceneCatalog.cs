@@ -2,6 +2,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Burger;
+using PipKitchen.Game.Scenes.Fries;
 using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Sandwich;
 using PipKitchen.Game.Scenes.Shell;
@@ -33,7 +34,7 @@ public static class SceneCatalog
         (SceneNames.BreadSelection, BreadSelectionSceneBuilder.Build),
         (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
         (SceneNames.SandwichTopping, SandwichToppingSceneBuilder.Build),
-        (SceneNames.FriesCutting, StandIn("Potato Cutter", "Bg_Kitchen_Blue")),
+        (SceneNames.FriesCutting, PotatoCuttingSceneBuilder.Build),
         (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),
         (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
         (SceneNames.Drink, DrinkSceneBuilder.Build),

@@ -1,0 +1,28 @@
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
+using PipKitchen.Game.Scenes.Shell;
+
+namespace PipKitchen.Game.Scenes.Fries;
+
+/// <summary>The fries stations' own buttons on top of the shared station stage.</summary>
+public static class FriesStage
+{
+    /// <summary>The home button: forget the meal in progress, then back to the menu.</summary>
+    public static Button HomeButton(BurgerStage stage)
+    {
+        var holder = stage.Engine.CreateObject("Home", stage.Canvas);
+        var meal = holder.AddComponent<Home_Btn_Fries>();
+        var home = holder.AddComponent<Home_Btn>();
+        return Ui.PictureButton(stage.Engine, stage.Canvas, FriesLayout.HomeButton, "Btn_Home", new System.Numerics.Vector2(-560, 290),
+            () => { meal._Home_Main(); home._Home_Main(); }, 0.5f, pulse: false);
+    }
+
+    /// <summary>The station's next button, parked off screen: a coin and 19 more, then <paramref name="scene"/>.</summary>
+    public static GameObject NextButton(BurgerStage stage, string scene)
+    {
+        var next = stage.Engine.CreateObject("Next_Btn_Scene", stage.Canvas).AddComponent<Next_Btn_Fries>();
+        next.Scene_Name = scene;
+        return stage.NextButton(next.Next_Btn_, FriesLayout.NextButton);
+    }
+}
