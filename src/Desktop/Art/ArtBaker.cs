@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Art;
@@ -14,6 +15,7 @@ public sealed class ArtBaker
     private readonly ArtCache _cache;
     private readonly string _assetsDirectory;
     private readonly Log _log;
+    private readonly ConcurrentQueue<Task> _writes = new();
     private int _rasterised, _fromCache;
 
     public ArtBaker(ArtCache cache, string assetsDirectory, Log log)
@@ -42,7 +44,9 @@ public sealed class ArtBaker
             var image = _cache.TryLoad(key);
             if (image is not null) { Interlocked.Increment(ref _fromCache); return new BakedSprite(sprite, image); }
             image = SvgRasterizer.Rasterize(svg, w, h);
-            _cache.Store(key, image);
+            // Encoding the PNG is slow and nobody waits for it: the raster is used at once.
+            var raster = image;
+            _writes.Enqueue(Task.Run(() => _cache.Store(key, raster)));
             Interlocked.Increment(ref _rasterised);
             return new BakedSprite(sprite, image);
         }
@@ -51,6 +55,12 @@ public sealed class ArtBaker
             _log.Error("art: " + Path.GetFileName(path) + " cannot be drawn (" + ex.Message + "); showing the placeholder");
             return new BakedSprite(sprite, null);
         }
+    }
+
+    /// <summary>Waits until every raster made so far is in the disk cache (or failed to get there).</summary>
+    public void WaitForWrites()
+    {
+        while (_writes.TryDequeue(out var write)) write.GetAwaiter().GetResult();
     }
 
     private string? SourceFile(Sprite sprite)

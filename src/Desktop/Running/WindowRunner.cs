@@ -125,6 +125,7 @@ public static class WindowRunner
         finally
         {
             engine.Shutdown();
+            art.Baker.WaitForWrites();
             textures.Dispose();
             sink.Dispose();
         }

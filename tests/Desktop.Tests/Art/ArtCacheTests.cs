@@ -83,6 +83,7 @@ public class ArtCacheTests
         var first = new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log());
         Assert.Equal((100, 50), Size(first.Bake(sprite, 1f)));
         Assert.Equal((1, 0), (first.Rasterised, first.FromCache));
+        first.WaitForWrites();
 
         var warm = new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log());
         warm.Bake(sprite, 1f);
@@ -92,6 +93,8 @@ public class ArtCacheTests
         File.WriteAllBytes(svg, SvgFixtures.Halves.Concat("<!-- edited -->"u8.ToArray()).ToArray());
         warm.Bake(sprite, 1f);
         Assert.Equal((2, 1), (warm.Rasterised, warm.FromCache));
+        warm.WaitForWrites();
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(dir.Path, ArtCache.FolderName), "*.png").Length);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public class ArtLibraryTests
             Assert.Equal(255, Red(page, art.U0 + (art.U1 - art.U0) * 0.25f, (art.V0 + art.V1) / 2));
             Assert.Equal(0, Red(page, art.U0 + (art.U1 - art.U0) * 0.75f, (art.V0 + art.V1) / 2));
         }
+        library.Baker.WaitForWrites();
     }
 
     [Fact]
@@ -58,6 +59,7 @@ public class ArtLibraryTests
         var page = sink.Live[art.TextureId];
         Assert.Equal(200f, (art.U1 - art.U0) * page.Width, 2);
         Assert.Equal(100f, (art.V1 - art.V0) * page.Height, 2);
+        library.Baker.WaitForWrites();
     }
 
     [Fact]

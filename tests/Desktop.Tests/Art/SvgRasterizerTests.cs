@@ -35,13 +35,20 @@ public class SvgRasterizerTests
         var art = Path.Combine(RepoPaths.Assets, "art");
         var files = Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(files, f =>
         {
-            var image = SvgRasterizer.Rasterize(File.ReadAllBytes(f), 64, 64);
-            var opaque = 0;
-            for (var i = 3; i < image.Pixels.Length; i += 4) if (image.Pixels[i] > 0) opaque++;
-            Assert.True(opaque > 64, Path.GetFileName(f) + " drew nothing");
+            var name = Path.GetRelativePath(art, f);
+            try
+            {
+                var image = SvgRasterizer.Rasterize(File.ReadAllBytes(f), 64, 64);
+                var opaque = 0;
+                for (var i = 3; i < image.Pixels.Length; i += 4) if (image.Pixels[i] > 0) opaque++;
+                if (opaque <= 64) problems.Add(name + ": drew nothing");
+            }
+            catch (ArtFailure ex) { problems.Add(name + ": " + ex.Message); }
         });
+        Assert.True(problems.IsEmpty, "art that would show the placeholder:\n" + string.Join("\n", problems.Order(StringComparer.Ordinal)));
     }
 
     private static (int, int, int, int) Pixel(RasterImage image, int x, int y)
