@@ -1,6 +1,5 @@
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
-using PipKitchen.Engine;
 using PipKitchen.Game;
 using PipKitchen.Game.Platform;
 
@@ -17,7 +16,7 @@ public static class GameEntry
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
         GameBootstrap.Install(context.Engine, context.Services.Get<GamePlatform>(), settings.Settings);
-        var report = new GameReport(context.Engine);
+        var report = new GameReport();
         return new GameSession
         {
             FirstScene = GameBootstrap.FirstScene,
@@ -31,8 +30,8 @@ public static class GameEntry
         };
     }
 
-    /// <summary>The game's share of the summary: what the player achieved and every saved key.</summary>
-    private sealed class GameReport(GameEngine engine) : IRunReportSource
+    /// <summary>The game's share of the summary: what the built-in player achieved.</summary>
+    private sealed class GameReport : IRunReportSource
     {
         public PlayerRouteRun? Run { get; set; }
         public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
@@ -41,15 +40,5 @@ public static class GameEntry
         public int RewardedVideos => 0;
         public int Banners => 0;
         public IReadOnlyList<string> Toasts => [];
-
-        public IReadOnlyDictionary<string, string> SavedKeys
-        {
-            get
-            {
-                var keys = new SortedDictionary<string, string>(StringComparer.Ordinal);
-                foreach (var (key, value) in engine.Prefs.Snapshot()) keys[key] = value.ToString();
-                return keys;
-            }
-        }
     }
 }
