@@ -17,7 +17,13 @@ public sealed class Judges_Btn : Behaviour
             var copy = DishSnapshot.Take(Engine, dish, DishSnapshot.KeptName);
             Engine.Scenes.KeepAcrossLoads(copy);
         }
-        if (Donut_Controller_Comparison_KV.Live?.Compare_Pop_Up is { } popUp) popUp.SetActive(false);
+        if (Donut_Controller_Comparison_KV.Live is { } record)
+        {
+            // The record's canvas follows the screen wherever the record is moved, so its pieces go away here.
+            record.Compare_Pop_Up?.SetActive(false);
+            record.Small_Pop_Up_Add_Text?.SetActive(false);
+            record.Hint_Hand_Item_Order?.SetActive(false);
+        }
         Engine.Scenes.Load(SceneNames.Judges);
     }
 }

@@ -31,7 +31,8 @@ public static class JudgesSceneBuilder
     {
         var back = Ui.Canvas(engine, "Back_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, "Bg_Stage");
-        var canvas = Ui.Canvas(engine, "Judges_Canvas", 10, "Front");
+        // Above the carried dish, which draws on the same layer with its table orders.
+        var canvas = Ui.Canvas(engine, "Judges_Canvas", 100, "Front");
         var c = canvas.Transform;
         TouchSparkles.AddTo(engine, c);
         var sounds = SoundManagerRig.Add(engine);
