@@ -17,6 +17,9 @@ public static class LevelCompleteRecipe
     public const string StopChoice = "stop";
     public const string LastLevelChoice = "last_level";
 
+    /// <summary>Set to "1" once the pop-up of the route's last level is done.</summary>
+    public const string RouteDoneChoice = "route_done";
+
     /// <summary>The count ticks ten numbers a second up to the balance, so waiting for it takes a while.</summary>
     public const float CounterPatience = 400f;
 
@@ -29,7 +32,11 @@ public static class LevelCompleteRecipe
         yield return player.WaitFor(() => player.IsTappable(L.NextButton), "the counter to finish and show next", CounterPatience);
         if (player.IsTappable(L.SellButton)) yield return player.Tap(L.SellButton);
         yield return player.Seconds(0.5f);
-        if (IsLastLevel(player)) yield break;
+        if (IsLastLevel(player))
+        {
+            player.Choices[RouteDoneChoice] = "1";
+            yield break;
+        }
         yield return player.Tap(L.NextButton);
     }
 

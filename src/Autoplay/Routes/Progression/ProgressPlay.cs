@@ -6,8 +6,14 @@ namespace PipKitchen.Autoplay;
 /// <summary>How the progression routes play: scene after scene with their recipes, watching the balance every frame.</summary>
 internal static class ProgressPlay
 {
-    /// <summary>Plays scenes until <paramref name="levels"/> level-complete pop-ups were played.</summary>
-    public static IEnumerator UntilLevelsCompleted(AutoplayPlayer player, int levels, int maxScenes = 400)
+    /// <summary>
+    /// Plays scenes until <paramref name="levels"/> level-complete pop-ups were played; the route ends as soon as
+    /// the pop-up of the last level is done, whatever the table's recipe would do next.
+    /// </summary>
+    public static IEnumerator UntilLevelsCompleted(AutoplayPlayer player, int levels)
+        => Watching(player, PlayScenes(player, levels), () => player.Choice(LevelCompleteRecipe.RouteDoneChoice, "0") == "1");
+
+    private static IEnumerator PlayScenes(AutoplayPlayer player, int levels, int maxScenes = 400)
     {
         for (var played = 0; player.Result.LevelsCompleted < levels; played++)
         {
@@ -21,12 +27,19 @@ internal static class ProgressPlay
 
     /// <summary>Runs <paramref name="inner"/> (and what it nests) and fails as soon as the balance drops below zero.</summary>
     public static IEnumerator KeepingBalance(AutoplayPlayer player, IEnumerator inner)
+        => Watching(player, inner, () =>
+        {
+            if (player.Engine.Prefs.GetInt(saved_keys.TotalCoin) < 0) throw player.Fail("the coin balance went below 0");
+            return false;
+        });
+
+    /// <summary>Runs <paramref name="inner"/> step by step (nested steps too) until it ends or <paramref name="stop"/> holds.</summary>
+    private static IEnumerator Watching(AutoplayPlayer player, IEnumerator inner, Func<bool> stop)
     {
         var stack = new Stack<IEnumerator>();
         stack.Push(inner);
-        while (stack.Count > 0)
+        while (stack.Count > 0 && !stop())
         {
-            if (player.Engine.Prefs.GetInt(saved_keys.TotalCoin) < 0) throw player.Fail("the coin balance went below 0");
             var top = stack.Peek();
             if (!top.MoveNext())
             {

@@ -52,9 +52,9 @@ public static class BurgerLevelsSceneBuilder
             coin.SetActive(false);
             screen.Coin_Btn[i] = coin;
         }
+        Ui.Label(engine, c, "Title", "Burger levels", new Vector2(0, 300), new Vector2(520, 70), 54, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "Burger master!");
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
-        Ui.Label(engine, c, "Title", "Burger levels", new Vector2(0, 300), new Vector2(520, 70), 54, Palette.Cream);
         AddUnlockPopUp(engine, c);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
     }

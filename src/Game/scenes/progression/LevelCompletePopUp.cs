@@ -20,43 +20,43 @@ public static class LevelCompletePopUp
     public static LevelCompleteParts Build(GameEngine engine, ToppingHandOff handOff, bool sandwichOrFries)
     {
         var canvas = Ui.Canvas(engine, L.Canvas, 0, "Popup").Transform;
-        var wallet = CoinBarKit.Add(engine, canvas);
-
+        // The blocker dims the table but not the coin bar the coins fly to.
         var blocker = Ui.Panel(engine, canvas, L.Blocker, new Color(0.16f, 0.09f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1280, 720)).GameObject;
         blocker.RectTransform!.Stretch();
         blocker.SetActive(false);
+        var wallet = CoinBarKit.Add(engine, canvas);
 
         var root = Ui.Group(engine, canvas, L.PopUp, Vector2.Zero, new Vector2(1280, 720));
         var handler = root.AddComponent<PopUpHandler>();
         handler._DisableBtnObj = blocker;
 
         // Child 0 of the pop-up, and its child 0 the ribbon button the shower switches off.
-        var body = Ui.Picture(engine, root.Transform, "Popup_Body", "Popup_Frame", new Vector2(0, 10), 0.95f).GameObject;
-        var ribbon = Ui.Picture(engine, body.Transform, "Ribbon", "Level_Banner", new Vector2(0, 265), 0.9f, catchesPresses: true).GameObject;
+        var body = Ui.Picture(engine, root.Transform, "Popup_Body", "Popup_Frame", new Vector2(0, 25), 0.88f).GameObject;
+        var ribbon = Ui.Picture(engine, body.Transform, "Ribbon", "Level_Banner", new Vector2(0, 275), 0.85f, catchesPresses: true).GameObject;
         ribbon.AddComponent<Button>().Transition = ButtonTransition.None;
         Ui.Label(engine, ribbon.Transform, "Ribbon_Text", "Yummy!", new Vector2(0, 4), new Vector2(360, 70), 52, Palette.Cream);
         Ui.Picture(engine, body.Transform, "Dish_Glow", "Glow", new Vector2(-16, 90), 1.1f).GameObject.AddComponent<SlowSpin>();
         for (var i = 0; i < 3; i++)
-            Ui.Picture(engine, body.Transform, "Star_" + (i + 1), "Star", new Vector2(-300 + 600 * i / 2f, 180 - (i == 1 ? 0 : 40)), i == 1 ? 0.9f : 0.7f)
+            Ui.Picture(engine, body.Transform, "Star_" + (i + 1), "Star", new Vector2(-300 + 600 * i / 2f, 150 - (i == 1 ? 0 : 30)), i == 1 ? 0.8f : 0.65f)
                 .GameObject.AddComponent<IdlePulse>();
 
         BubbleKit.Add(engine, root.Transform);
         var shower = Ui.Group(engine, root.Transform, L.Shower, Vector2.Zero, new Vector2(1280, 720));
-        Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -140), new Vector2(600, 60), 46, Palette.Tomato);
+        Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
         Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(330, -60), 0.6f);
-        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(120, -245), 0.7f).GameObject;
+        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-330, -40), 0.7f).GameObject;
         hint.AddComponent<FloatBob>();
         shower.SetActive(false);
         handler._LevelComplete_CoinPopUp = shower;
 
-        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -150), 0.55f).GameObject;
+        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -110), 0.42f).GameObject;
         Ui.Picture(engine, counter.Transform, "Counter_Coin", "Coin_Big", new Vector2(-80, 10), 0.55f);
         wallet._EarnCoinText = Ui.Label(engine, counter.Transform, "Counter_Text", "0", new Vector2(50, 10), new Vector2(200, 70), 60, Palette.Outline);
         counter.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         counter.SetActive(false);
         handler.LevelComplete_CoinCounterPopUp = counter;
 
-        var buttons = Ui.Group(engine, root.Transform, "Btn_Panel", new Vector2(0, -262), new Vector2(700, 140));
+        var buttons = Ui.Group(engine, root.Transform, "Btn_Panel", new Vector2(0, -282), new Vector2(700, 140));
         buttons.AddComponent<Animator>().Enabled = false;
         buttons.GetComponent<Animator>()!.Clip = ButtonPanelBounce;
         Ui.PictureButton(engine, buttons.Transform, L.SelectionButton, "Btn_Menu", new Vector2(-230, 0), handOff.Selection_Btn_, 0.7f, pulse: false);
@@ -91,6 +91,8 @@ public static class LevelCompletePopUp
         var sell = Ui.PictureButton(engine, panel.Transform, L.SellButton, "Price_Tag", new Vector2(40, 0), null, 0.9f, pulse: false);
         Ui.Picture(engine, sell.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
         var price = MenuTables.PriceOf(level_selection.temp_level_value);
+        // A dish worth nothing is not offered for sale.
+        if (price == 0) sell.Transform.Parent!.GameObject.SetActive(false);
         Ui.Label(engine, sell.Transform, "Sell_Price", "+" + price.ToString(System.Globalization.CultureInfo.InvariantCulture),
             new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
         Sell_Btn_Level_Complete_Pop_Up seller = sandwichOrFries

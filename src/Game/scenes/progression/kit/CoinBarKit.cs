@@ -16,7 +16,7 @@ public static class CoinBarKit
     public const string WalletName = "Coin_Handler";
     public const string CoinParentName = "Flying_Coins";
     public static readonly Vector2 CoinBarAt = new(-470, 305);
-    public static readonly Vector2 SkillBarAt = new(380, 305);
+    public static readonly Vector2 SkillBarAt = new(440, 305);
 
     public static readonly ParticlePreset CoinBarSparkle = new()
     {
@@ -32,18 +32,19 @@ public static class CoinBarKit
         var wallet = walletObj.AddComponent<CoinHandler>();
 
         var bar = Ui.Picture(engine, canvas, "Coin_Bar", "Coin_Bar", CoinBarAt, 0.85f).GameObject;
-        wallet._CoinBar = Ui.Group(engine, bar.Transform, "Coin_Bar_Slot", new Vector2(-98, 0), new Vector2(60, 60));
+        // The coin in the bar's round slot is where flying coins land.
+        wallet._CoinBar = Ui.Picture(engine, bar.Transform, "Coin_Bar_Coin", "Coin", new Vector2(-98, 0), 0.62f).GameObject;
         wallet._CoinText = Ui.Label(engine, bar.Transform, "Coin_Text", "0", new Vector2(34, 0), new Vector2(180, 46), 38, Palette.Outline);
         Ui.Effect(engine, bar.Transform, CoinHandler.CoinBarParticle, CoinBarSparkle, new Vector2(-98, 0));
 
         var skill = Ui.Group(engine, canvas, "Skill_Bar", SkillBarAt, new Vector2(500, 70));
-        Ui.Picture(engine, skill.Transform, "Skill_Bar_Frame", "Skill_Bar_Frame", Vector2.Zero, 0.8f);
-        var fill = Ui.Picture(engine, skill.Transform, "Skill_Bar_Fill", "Skill_Bar_Fill", Vector2.Zero, 0.8f);
+        Ui.Picture(engine, skill.Transform, "Skill_Bar_Frame", "Skill_Bar_Frame", Vector2.Zero, 0.7f);
+        var fill = Ui.Picture(engine, skill.Transform, "Skill_Bar_Fill", "Skill_Bar_Fill", Vector2.Zero, 0.7f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         wallet._SkillBar = fill;
-        var star = Ui.Picture(engine, skill.Transform, "Skill_Star", "Star", new Vector2(-215, 0), 0.7f).GameObject;
+        var star = Ui.Picture(engine, skill.Transform, "Skill_Star", "Star", new Vector2(-190, 0), 0.7f).GameObject;
         wallet._StarBar = star;
         var starText = Ui.Label(engine, star.Transform, "Skill_Star_Text", "0", new Vector2(0, -4), new Vector2(60, 40), 30, Palette.Outline);
         AddSource(engine, starText.GameObject, "star");

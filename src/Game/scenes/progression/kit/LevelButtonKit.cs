@@ -27,7 +27,8 @@ public static class LevelButtonKit
     /// <summary>The trophy that comes up once every level is finished (hidden until then).</summary>
     public static GameObject FinishedBadge(GameEngine engine, Transform canvas, string words)
     {
-        var badge = Ui.Group(engine, canvas, LevelSelectionLayout.FinishedBadge, new Vector2(0, -300), new Vector2(600, 100));
+        // It sits over the screen's title, which it replaces.
+        var badge = Ui.Group(engine, canvas, LevelSelectionLayout.FinishedBadge, new Vector2(0, 296), new Vector2(600, 100));
         badge.AddComponent<IdlePulse>().Amount = 0.05f;
         Ui.Picture(engine, badge.Transform, "Badge_Banner", "Level_Banner", Vector2.Zero, 0.75f);
         Ui.Picture(engine, badge.Transform, "Badge_Star_Left", "Star", new Vector2(-200, 8), 0.55f);
