@@ -1,5 +1,7 @@
+using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
+using PipKitchen.Desktop.Services;
 using PipKitchen.Game;
 using PipKitchen.Game.Platform;
 
@@ -15,30 +17,35 @@ public static class GameEntry
     {
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
-        GameBootstrap.Install(context.Engine, context.Services.Get<GamePlatform>(), settings.Settings);
-        var report = new GameReport();
+        var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
+        platform.Install(context.Engine, DateTime.Now);
+        context.Services.Add(platform.Platform);
+        GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
+        var report = new GameReport(platform.Toasts);
         return new GameSession
         {
             FirstScene = GameBootstrap.FirstScene,
             StartRoute = route =>
             {
-                var run = context.ScriptedPointer is { } pointer ? PlayerRouteRun.TryStart(context.Engine, pointer, route) : null;
-                report.Run = run;
-                return run;
+                if (context.ScriptedPointer is not { } pointer) return null;
+                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
+                return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
         };
     }
 
     /// <summary>The game's share of the summary: what the built-in player achieved.</summary>
-    private sealed class GameReport : IRunReportSource
+    private sealed class GameReport(ToastQueue toasts) : IRunReportSource
     {
         public PlayerRouteRun? Run { get; set; }
-        public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
-        public int OrdersServed => Run?.Result.OrdersServed ?? 0;
+        public SoakRun? Soak { get; set; }
+        private PlayerRouteRun? Playing => Soak?.Current ?? Run;
+        public int LevelsCompleted => Playing?.Result.LevelsCompleted ?? 0;
+        public int OrdersServed => Playing?.Result.OrdersServed ?? 0;
         public int Interstitials => 0;
         public int RewardedVideos => 0;
         public int Banners => 0;
-        public IReadOnlyList<string> Toasts => [];
+        public IReadOnlyList<string> Toasts => toasts.History;
     }
 }
