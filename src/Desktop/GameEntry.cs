@@ -28,7 +28,6 @@ public static class GameEntry
             StartRoute = route =>
             {
                 if (context.ScriptedPointer is not { } pointer) return null;
-                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
@@ -39,10 +38,8 @@ public static class GameEntry
     private sealed class GameReport(ToastQueue toasts) : IRunReportSource
     {
         public PlayerRouteRun? Run { get; set; }
-        public SoakRun? Soak { get; set; }
-        private PlayerRouteRun? Playing => Soak?.Current ?? Run;
-        public int LevelsCompleted => Playing?.Result.LevelsCompleted ?? 0;
-        public int OrdersServed => Playing?.Result.OrdersServed ?? 0;
+        public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
+        public int OrdersServed => Run?.Result.OrdersServed ?? 0;
         public int Interstitials => 0;
         public int RewardedVideos => 0;
         public int Banners => 0;
