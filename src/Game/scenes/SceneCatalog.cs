@@ -35,7 +35,7 @@ public static class SceneCatalog
         (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
         (SceneNames.SandwichTopping, SandwichToppingSceneBuilder.Build),
         (SceneNames.FriesCutting, PotatoCuttingSceneBuilder.Build),
-        (SceneNames.FriesFrying, StandIn("Fryer", "Bg_Kitchen")),
+        (SceneNames.FriesFrying, FriesFryingSceneBuilder.Build),
         (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
         (SceneNames.Drink, DrinkSceneBuilder.Build),
         (SceneNames.FinalMeal, FinalSceneBuilder.Build),

@@ -16,7 +16,7 @@ public static class FriesLayout
     public const string RawFries = "Raw_Fries";
     public const string FryerZone = "Fryer_Coll";
     public const string FriedFries = "Fried_Fries";
-    public const string BoxZone = "Fries_Box_Coll_Ready";
+    public const string BoxZone = "Ready_Trey_Coll";
 
     // Decoration
     public const string BoxButton = "Box_Btn_";

@@ -1,0 +1,18 @@
+using System.Collections;
+using PipKitchen.Game.Core;
+using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>The fryer: the raw fries into the basket, wait while they fry, the fried fries into the box, then next.</summary>
+[SceneRecipe(SceneNames.FriesFrying)]
+internal sealed class FriesFryingRecipe : ISceneRecipe
+{
+    public IEnumerator Play(AutoplayPlayer player)
+    {
+        yield return BurgerMoves.Carry(player, L.RawFries, L.FryerZone);
+        yield return BurgerMoves.Carry(player, L.FriedFries, L.BoxZone);
+        yield return player.Tap(L.NextButton);
+        yield return player.WaitToLeave(SceneNames.FriesFrying);
+    }
+}
