@@ -14,7 +14,7 @@ public static class DrinkSceneBuilder
 {
     public const string TapName = "Drink_Tap";
     public const string GlassName = Final_Scene_Main.Drink;
-    public static readonly Vector3 MachineAt = new(-1.4f, 1.0f, 0f);
+    public static readonly Vector3 MachineAt = new(-0.8f, 1.0f, 0f);
     public const float GlassScale = 0.7f;
 
     public static readonly ParticlePreset Fizz = new()
@@ -46,7 +46,7 @@ public static class DrinkSceneBuilder
 
         var ui = Ui.Canvas(engine, "Canvas").Transform;
         // No full-screen sparkle catcher here: it would hide the tap's collider from the finger.
-        var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(-40, 150), 0.8f).GameObject;
+        var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(40, 150), 0.8f).GameObject;
         hint.AddComponent<FloatBob>();
         main.Tap_Indication = hint;
         Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(330, 230), 1f);
