@@ -74,3 +74,37 @@ public sealed class MealChainTests : ProgressionRun
         Assert.False(glass.IsAlive(), string.Join(",", Engine.Roots.Select(r => r.Name)));
     }
 }
+
+public sealed class DrinkFlavourTests : ProgressionRun
+{
+    private SpriteRenderer Liquid => Coke_Making_Main._inst!.Liquid!.GetComponent<SpriteRenderer>()!;
+
+    [Fact]
+    public void OrangeIsBoughtWithCoinsThenPoursOrange()
+    {
+        Keys.Coins = DrinkSceneBuilder.OrangePrice;
+        Build(DrinkSceneBuilder.Build);
+        var orange = Engine.Find("Flavour_Orange")!;
+        Assert.NotNull(Engine.Find(DrinkSceneBuilder.OrangeItem + "_Padlock"));
+        Tap(orange);
+        Assert.NotNull(Engine.Find(DrinkSceneBuilder.OrangeItem + "_PopUp"));
+        Assert.Equal("Drink_Liquid", Liquid.Sprite!.Name);
+
+        Engine.Find(DrinkSceneBuilder.OrangeItem)!.GetComponent<Economy.LockedItem>()!.OnClickUnlockSceneByCoin();
+        Assert.Equal(0, Keys.Coins);
+        Engine.Find(DrinkSceneBuilder.OrangeItem + "_PopUp")!.SetActive(false);
+        Tap(orange);
+        Assert.Equal("Drink_Liquid_Orange", Liquid.Sprite!.Name);
+    }
+
+    [Fact]
+    public void BerryOpensAfterItsVideos()
+    {
+        Build(DrinkSceneBuilder.Build);
+        var item = Engine.Find(DrinkSceneBuilder.BerryItem)!;
+        for (var i = 0; i < DrinkSceneBuilder.BerryVideos; i++) item.SendMessage("VideoWatches");
+        Assert.Null(Engine.Find(DrinkSceneBuilder.BerryItem + "_Padlock"));
+        Tap(Engine.Find("Flavour_Berry")!);
+        Assert.Equal("Drink_Liquid_Berry", Liquid.Sprite!.Name);
+    }
+}

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
@@ -40,6 +41,7 @@ public static class DrinkSceneBuilder
         TouchSparkles.Attach(tap);
         var stream = Sprite(engine, null, "Drink_Stream", "Drink_Stream", MachineAt + new Vector3(0f, -0.7f, 0f), 1f, "Items", 1);
         stream.Transform.LocalScale = new Vector3(1f, 0.75f, 1f);
+        stream.GetComponent<SpriteRenderer>()!.Color = ColaStream;
         main.Stream = stream;
         main.Fizz = AddEffect(engine, glass.Transform, Fizz, new Vector3(0f, 0.4f, 0f));
         main.Pour_Sound = AddSource(engine, stream, "pour", loop: true);
@@ -49,13 +51,44 @@ public static class DrinkSceneBuilder
         var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(40, 150), 0.8f).GameObject;
         hint.AddComponent<FloatBob>();
         main.Tap_Indication = hint;
-        Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(330, 230), 1f);
+        Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(110, 290), 0.9f);
         var home = engine.CreateObject("Home").AddComponent<Home_Btn>();
         Ui.PictureButton(engine, ui, "Home_Btn", "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.8f, pulse: false);
+
+        AddFlavours(engine, ui);
 
         var meal = engine.CreateObject("Meal_Chain").AddComponent<Next_Btn_DontDestroy_Fries>();
         meal.Dont_Destroy_Obj = glass;
         main.Meal_Step = meal;
+    }
+
+    public const string OrangeItem = "Drink_Orange_Item";
+    public const string BerryItem = "Drink_Berry_Item";
+    public const int OrangePrice = 150;
+    public const int BerryVideos = 3;
+    public static readonly Color ColaStream = new(0.62f, 0.3f, 0.17f);
+
+    /// <summary>Three flavours: cola is free, orange is bought with coins, berry is opened by watching videos.</summary>
+    private static void AddFlavours(GameEngine engine, Transform ui)
+    {
+        Flavour(engine, "Flavour_Cola", "Drink_Liquid", ColaStream, 0);
+        var orange = Flavour(engine, "Flavour_Orange", "Drink_Liquid_Orange", new Color(1f, 0.65f, 0.15f), 1);
+        var berry = Flavour(engine, "Flavour_Berry", "Drink_Liquid_Berry", new Color(0.65f, 0.45f, 0.9f), 2);
+        LockedItemKit.Add(engine, ui, orange, OrangeItem, OrangePrice);
+        LockedItemKit.Add(engine, ui, berry, BerryItem, 0, BerryVideos);
+    }
+
+    private static GameObject Flavour(GameEngine engine, string name, string liquid, Color stream, int row)
+    {
+        var button = Sprite(engine, null, name, name, new Vector3(3.6f, 1.4f - 1.45f * row, 0f), 0.9f, "Items", 9);
+        button.AddComponent<BoxCollider>().Size = new Vector3(1.3f, 1.3f, 1f);
+        var flavour = button.AddComponent<Drink_Flavour>();
+        flavour.Liquid_Look = engine.Sprites.Get(liquid);
+        flavour.Stream_Tint = stream;
+        var toolkit = button.AddComponent<ToolkitButton>();
+        toolkit.Target = button;
+        toolkit.OnClickMessage = LockedItem.UnlockedMessage;
+        return button;
     }
 
     private static GameObject BuildGlass(GameEngine engine, Coke_Making_Main main)

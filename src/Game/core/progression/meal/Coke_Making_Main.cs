@@ -48,6 +48,17 @@ public sealed class Coke_Making_Main : Behaviour
         Vo_Hold_The_Tap?.Play();
     }
 
+    /// <summary>A flavour button: the drink (and the stream) take its colour.</summary>
+    public void ChooseFlavour(Drink_Flavour flavour)
+    {
+        if (Done) return;
+        if (Liquid?.GetComponent<SpriteRenderer>() is { } liquid && flavour.Liquid_Look is not null) liquid.Sprite = flavour.Liquid_Look;
+        if (Stream?.GetComponent<SpriteRenderer>() is { } stream) stream.Color = flavour.Stream_Tint;
+        Engine.Tweens.PunchScale(flavour.GameObject, new Vector3(0.2f, 0.2f, 0f), 0.35f);
+        Engine.Audio.PlayOneShot("pop", 0.8f);
+        if (SoundManager_Own_KV.HasLive) SoundManager_Own_KV.Instance!.P_Star_1();
+    }
+
     /// <summary>The tap is held down.</summary>
     public void StartPour()
     {
