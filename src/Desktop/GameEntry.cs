@@ -1,3 +1,4 @@
+using PipKitchen.Desktop.Ads;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
@@ -21,7 +22,8 @@ public static class GameEntry
         platform.Install(context.Engine, DateTime.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
-        var report = new GameReport(platform.Toasts);
+        var ads = DemoAds.Install(context.Engine, settings.Settings.Ads, playsItself: context.ScriptedPointer is not null, seed: 1);
+        var report = new GameReport(platform.Toasts, ads.Counts);
         return new GameSession
         {
             FirstScene = GameBootstrap.FirstScene,
@@ -35,14 +37,14 @@ public static class GameEntry
     }
 
     /// <summary>The game's share of the summary: what the built-in player achieved.</summary>
-    private sealed class GameReport(ToastQueue toasts) : IRunReportSource
+    private sealed class GameReport(ToastQueue toasts, DemoAdCounts ads) : IRunReportSource
     {
         public PlayerRouteRun? Run { get; set; }
         public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
         public int OrdersServed => Run?.Result.OrdersServed ?? 0;
-        public int Interstitials => 0;
-        public int RewardedVideos => 0;
-        public int Banners => 0;
+        public int Interstitials => ads.Interstitials;
+        public int RewardedVideos => ads.RewardedVideos;
+        public int Banners => ads.Banners;
         public IReadOnlyList<string> Toasts => toasts.History;
     }
 }

@@ -21,7 +21,7 @@ public sealed class DesktopPlatform
         Images = new SkiaImageDecoder();
         var links = new GatedLinkOpener(Gate, new SystemBrowser(engine.Log, starter), engine.Log.Info);
         Platform = new GamePlatform(
-            Notifications,
+            new Ads.ReminderChannels(Notifications, engine.Log),
             new DesktopAnalytics(engine.Files, engine.Log),
             links,
             Toasts,

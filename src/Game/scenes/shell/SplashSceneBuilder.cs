@@ -100,11 +100,12 @@ public static class SplashSceneBuilder
         manager._LevelCompletePart.Preset = CelebrationPresets.End;
     }
 
-    /// <summary>The persistent ad settings object; for now it carries the connectivity checker.</summary>
+    /// <summary>The persistent ad settings object with the connectivity checker, the ad adapters and the rewarded-video service.</summary>
     private static void AddAdSettings(GameEngine engine)
     {
         var obj = engine.CreateObject(AdSettings);
         obj.AddComponent<CheckInternetConnectivity_ZUN>();
+        AdSettingsObject.AddTo(engine, obj);
         obj.AddComponent<Dont_Destroy_Script>();
     }
 }
