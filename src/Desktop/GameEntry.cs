@@ -30,6 +30,7 @@ public static class GameEntry
             StartRoute = route =>
             {
                 if (context.ScriptedPointer is not { } pointer) return null;
+                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
@@ -40,8 +41,10 @@ public static class GameEntry
     private sealed class GameReport(ToastQueue toasts, DemoAdCounts ads) : IRunReportSource
     {
         public PlayerRouteRun? Run { get; set; }
-        public int LevelsCompleted => Run?.Result.LevelsCompleted ?? 0;
-        public int OrdersServed => Run?.Result.OrdersServed ?? 0;
+        public SoakRun? Soak { get; set; }
+        private PlayerRouteRun? Playing => Soak?.Current ?? Run;
+        public int LevelsCompleted => Playing?.Result.LevelsCompleted ?? 0;
+        public int OrdersServed => Playing?.Result.OrdersServed ?? 0;
         public int Interstitials => ads.Interstitials;
         public int RewardedVideos => ads.RewardedVideos;
         public int Banners => ads.Banners;

@@ -2,10 +2,11 @@ using System.Globalization;
 
 namespace PipKitchen.Desktop.CommandLine;
 
-public enum RouteKind { Tour, Levels, BurgerLevels, Meal, Orders, Monkey }
+public enum RouteKind { Tour, Levels, BurgerLevels, Meal, Orders, Monkey, Soak }
 
 /// <summary>
-/// A route for the built-in player: "tour", "levels:A-B", "burger-levels:A-B", "meal", "orders:N", "monkey:N".
+/// A route for the built-in player: "tour", "levels:A-B", "burger-levels:A-B", "meal", "orders:N", "monkey:N",
+/// and "soak" (the others in a loop until --seconds).
 /// <see cref="First"/>/<see cref="Last"/> hold a level range; <see cref="Count"/> the N of orders and monkey.
 /// </summary>
 public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, int Count = 0)
@@ -20,6 +21,7 @@ public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, 
         RouteKind.Levels => $"levels:{First}-{Last}",
         RouteKind.BurgerLevels => $"burger-levels:{First}-{Last}",
         RouteKind.Orders => $"orders:{Count}",
+        RouteKind.Soak => "soak",
         _ => $"monkey:{Count}",
     };
 
@@ -36,6 +38,7 @@ public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, 
         {
             case "tour" when argument is null: return true;
             case "meal" when argument is null: route = new AutoplayRoute(RouteKind.Meal); return true;
+            case "soak" when argument is null: route = new AutoplayRoute(RouteKind.Soak); return true;
             case "levels" or "burger-levels" when argument is not null:
                 if (!TryParseRange(argument, out var first, out var last))
                 {
@@ -53,7 +56,7 @@ public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, 
                 route = new AutoplayRoute(name == "orders" ? RouteKind.Orders : RouteKind.Monkey, Count: count);
                 return true;
             default:
-                error = $"'{text}' is not a route (tour, levels:A-B, burger-levels:A-B, meal, orders:N, monkey:N)";
+                error = $"'{text}' is not a route (tour, levels:A-B, burger-levels:A-B, meal, orders:N, monkey:N, soak)";
                 return false;
         }
     }

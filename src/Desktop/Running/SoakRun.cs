@@ -1,0 +1,125 @@
+using System.Globalization;
+using PipKitchen.Desktop.CommandLine;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>
+/// "soak": the built-in player's routes one after another, round after round, until the run's time limit.
+/// Each round plays the tour, five levels of the level path, five burger levels, a meal and a few orders;
+/// the level ranges move on by five each round, so every level comes up. Between legs the player goes
+/// back to the main menu. A leg that gives up is logged as an error and the soak carries on with the next.
+/// </summary>
+public sealed class SoakRun : IAutoplayRun
+{
+    /// <summary>Frames the home button gets to bring the menu back before the menu is opened directly.</summary>
+    private const int HomeFrames = 600;
+
+    private const string HomeButton = "Home_Btn";
+
+    private readonly GameEngine _engine;
+    private readonly ScriptedPointer _pointer;
+    private readonly Func<int, IReadOnlyList<AutoplayRoute>> _round;
+    private readonly SoakSampler? _sampler;
+    private IReadOnlyList<AutoplayRoute> _legs;
+    private int _leg = -1;
+    private PlayerRouteRun? _current;
+    private int _homeFramesLeft;
+    private bool _homeTapped;
+
+    /// <param name="round">The legs of round n (from 0); <see cref="StandardRound"/> unless a test brings shorter ones.</param>
+    /// <param name="sampler">Takes a sample at every return to the menu, when one is given.</param>
+    public SoakRun(GameEngine engine, ScriptedPointer pointer, Func<int, IReadOnlyList<AutoplayRoute>>? round = null, SoakSampler? sampler = null)
+    {
+        _engine = engine;
+        _pointer = pointer;
+        _round = round ?? StandardRound;
+        _sampler = sampler;
+        _legs = _round(0);
+    }
+
+    public int Round { get; private set; }
+    public int LegsPlayed { get; private set; }
+
+    /// <summary>Every leg that gave up: route, round and reason.</summary>
+    public List<string> Failures { get; } = new();
+
+    /// <summary>The current leg's player, for the run's report.</summary>
+    public PlayerRouteRun? Current => _current;
+
+    /// <summary>A soak never ends by itself; the run's time limit stops it.</summary>
+    public bool IsOver => false;
+    public bool Finished => false;
+    public string? FailureReason => null;
+
+    public static IReadOnlyList<AutoplayRoute> StandardRound(int round)
+    {
+        var first = round * 5 % AutoplayRoute.LevelCount;
+        return
+        [
+            new(RouteKind.Tour),
+            new(RouteKind.Levels, first, first + 4),
+            new(RouteKind.BurgerLevels, first, first + 4),
+            new(RouteKind.Meal),
+            new(RouteKind.Orders, Count: 3),
+        ];
+    }
+
+    public void Step()
+    {
+        _sampler?.Tick(_engine);
+        if (_current is not null)
+        {
+            _current.Step();
+            if (!_current.IsOver) return;
+            if (!_current.Finished)
+            {
+                var failure = "soak round " + Round.ToString(CultureInfo.InvariantCulture) + ", leg " + _legs[_leg].Text + ": " + _current.FailureReason;
+                Failures.Add(failure);
+                _engine.Log.Error(failure);
+            }
+            LegsPlayed++;
+            _current = null;
+            _homeFramesLeft = HomeFrames;
+            _homeTapped = false;
+        }
+        if (!AtMenu()) return;
+        // The menu before the first leg has loaded nothing yet; it is no round's picture.
+        if (_leg >= 0) _sampler?.Sample(_engine);
+        NextLeg();
+    }
+
+    /// <summary>True once the menu is up (after the splash, or after a leg); until then walks home.</summary>
+    private bool AtMenu()
+    {
+        if (_engine.Scenes.ActiveSceneName == SceneNames.MainMenu && _pointer.Pending == 0) return true;
+        if (_leg < 0) return false; // the first leg waits for the splash to open the menu by itself
+        if (_homeFramesLeft-- <= 0)
+        {
+            // No way home on screen (a pop-up holds it, or the scene has none): the menu is opened directly.
+            if (_engine.Scenes.ActiveSceneName != SceneNames.MainMenu) _engine.Scenes.Load(SceneNames.MainMenu);
+            _homeFramesLeft = HomeFrames;
+            return false;
+        }
+        if (!_homeTapped && _engine.Find(HomeButton) is { } home && home.ActiveInHierarchy)
+        {
+            _pointer.TapObject(_engine, home);
+            _homeTapped = true;
+        }
+        return false;
+    }
+
+    private void NextLeg()
+    {
+        _leg++;
+        if (_leg >= _legs.Count)
+        {
+            Round++;
+            _legs = _round(Round);
+            _leg = 0;
+        }
+        _current = PlayerRouteRun.TryStart(_engine, _pointer, _legs[_leg]);
+        if (_current is null) Failures.Add("soak: the player cannot play " + _legs[_leg].Text);
+    }
+}
