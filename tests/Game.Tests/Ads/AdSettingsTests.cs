@@ -1,0 +1,97 @@
+using System.Globalization;
+using PipKitchen.Game.Ads;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Tests.AdFramework;
+
+public sealed class AdSettingsTests : IDisposable
+{
+    private readonly AdRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private double RetentionDays()
+    {
+        var (name, parameters) = Assert.Single(_run.Fakes.Analytics.Events);
+        Assert.Equal("Self Retention", name);
+        var p = Assert.Single(parameters);
+        Assert.Equal("AssignAdIds", p.Name);
+        return double.Parse(p.Text!, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void TheFirstStartSavesTheStartDateAsItsBinaryValueAndReportsAboutNoDays()
+    {
+        var before = DateTime.Now;
+        _run.Start();
+        var text = _run.Engine.Prefs.GetString(saved_keys.StartDate, "");
+        var saved = DateTime.FromBinary(long.Parse(text, CultureInfo.InvariantCulture));
+        Assert.InRange(saved, before, DateTime.Now);
+        Assert.Equal(DateTimeKind.Local, saved.Kind);
+        Assert.InRange(RetentionDays(), 0, 0.001);
+    }
+
+    [Theory]
+    [InlineData(2.5, 2.5)]
+    [InlineData(0.0, 0.0)]
+    public void ALaterStartReportsTheDaysSinceTheFirstWithTheirFraction(double daysAgo, double expected)
+    {
+        _run.Engine.Prefs.SetString(saved_keys.StartDate, AssignAdIds_ZUN.DateAsText(DateTime.Now.AddDays(-daysAgo)));
+        _run.Start();
+        Assert.InRange(RetentionDays(), expected - 0.001, expected + 0.001);
+    }
+
+    [Fact]
+    public void AnUnreadableStartDateStartsCountingAgainAndTheRestOfTheStartStillRuns()
+    {
+        _run.Engine.Prefs.SetString(saved_keys.StartDate, "yesterday");
+        _run.Start();
+        Assert.InRange(RetentionDays(), 0, 0.001);
+        Assert.True(AssignAdIds_ZUN.TryReadDate(_run.Engine.Prefs.GetString(saved_keys.StartDate, ""), out _));
+        Assert.Equal(10, _run.Reminders.Pending.Count);
+    }
+
+    [Fact]
+    public void TheStartLoadsSavedIdentifiersAndSwitchesAndStartsTheVideoNetworkWithTheSavedGameId()
+    {
+        var prefs = _run.Engine.Prefs;
+        prefs.SetString(saved_keys.admobInterstial, "saved-inter");
+        prefs.SetString(saved_keys.korlId, "saved-game");
+        prefs.SetString(saved_keys.LovinID, "saved-key");
+        prefs.SetInt(saved_keys.banner_type, (int)BannerType.Smart_Banner);
+        _run.Start();
+        Assert.Equal(("saved-inter", "unit-banner", BannerType.Smart_Banner), (_run.Ids.admobInterstial, _run.Ids.admobBanner, _run.Ids.bannerType));
+        Assert.Equal(("saved-game", false), (_run.Networks.Video.GameId, _run.Networks.Video.TestMode));
+        Assert.Equal("saved-key", _run.Networks.Lovin.Key);
+        Assert.Equal("saved-inter", _run.Networks.Admob.InterstitialUnit);
+        Assert.Equal(_run.Settings.Links.StorePrefix + "org.pipkitchen.game", _run.Ids.rates_us);
+    }
+
+    [Fact]
+    public void TenRemindersGoOutOnTheirOwnRegisteredChannelsEveryStart()
+    {
+        _run.Configure = ids => (ids.pushNotificationTitle, ids.pushNotificationDescription) = ("Pip", "Come and cook");
+        var before = DateTime.Now;
+        _run.Start();
+        int[] days = [1, 3, 5, 7, 11, 15, 19, 23, 28, 31];
+        var pending = _run.Reminders.Pending;
+        Assert.Equal(days.Select(d => "day" + d), pending.Select(n => n.Channel));
+        for (var i = 0; i < days.Length; i++)
+        {
+            Assert.InRange(pending[i].FireTime, before.AddDays(days[i]), DateTime.Now.AddDays(days[i]));
+            Assert.Equal(("Pip", "Come and cook", "icon_0", "icon_1"), (pending[i].Title, pending[i].Text, pending[i].SmallIcon, pending[i].LargeIcon));
+        }
+        Assert.Equal(days.Select(d => "day" + d), _run.Reminders.Registered.Select(c => c.Id));
+
+        _run.Restart();
+        Assert.Equal(10, _run.Reminders.Pending.Count);
+    }
+
+    [Fact]
+    public void ASavedAlreadyStartedMarkSchedulesNoReminders()
+    {
+        _run.Engine.Prefs.SetInt(saved_keys.AlreadyStarted, 1);
+        _run.Start();
+        Assert.Empty(_run.Reminders.Pending);
+    }
+}
