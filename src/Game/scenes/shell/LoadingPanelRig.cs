@@ -15,6 +15,11 @@ public static class LoadingPanelRig
     {
         var panel = engine.CreateUIObject(LoadingPanelLayout.Panel, canvas);
         panel.RectTransform!.Stretch();
+        // Its own block above the scene's ambient sparkles, below the twinkles of a tap.
+        var layer = panel.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingLayerName = "UI";
+        layer.SortingOrder = 55;
         var back = panel.AddComponent<Image>();
         back.Sprite = engine.Sprites.Get("Loading_Panel");
         var button = panel.AddComponent<Button>();
