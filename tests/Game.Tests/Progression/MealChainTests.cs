@@ -108,3 +108,16 @@ public sealed class DrinkFlavourTests : ProgressionRun
         Assert.Equal("Drink_Liquid_Berry", Liquid.Sprite!.Name);
     }
 }
+
+public sealed class KitchenModeTests : ProgressionRun
+{
+    [Fact]
+    public void TheKitchenLeavesTheLevelPathSoAMealOpensNoLevel()
+    {
+        GameManager.Instance._G_Level_Scene = 1;
+        GameManager.Instance._G_Order_Mode = 1;
+        Build(Scenes.Shell.KitchenSceneBuilder.Build);
+        Assert.Equal(0, GameManager.Instance._G_Level_Scene);
+        Assert.Equal(0, GameManager.Instance._G_Order_Mode);
+    }
+}

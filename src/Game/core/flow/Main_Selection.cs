@@ -24,6 +24,9 @@ public sealed class Main_Selection : Behaviour
         gm._G_Burger_Scene = 0;
         gm._G_Fries_Scene = 0;
         gm._G_Juice_Scene = 0;
+        // A Kitchen meal is neither a level nor an order, whatever was played before: its tables hand the dish on.
+        gm._G_Level_Scene = 0;
+        gm._G_Order_Mode = 0;
         var f = Engine.Prefs.GetFloat(saved_keys.SpriteFillAmount, 0f);
         if (Burger_Fill is not null) Burger_Fill.FillAmount = f;
         if (Loading_Bar_Front_Image is not null) Loading_Bar_Front_Image.FillAmount = f;
