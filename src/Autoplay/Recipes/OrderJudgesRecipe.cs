@@ -15,8 +15,12 @@ internal sealed class OrderJudgesRecipe : ISceneRecipe
 
     public IEnumerator Play(AutoplayPlayer player)
     {
-        yield return player.Tap(L.StarButton, patience: 10f);
+        // A child watches the tasting and the faces before pressing the star.
+        yield return player.WaitFor(() => player.Engine.Find(L.StarButton + "_Holder") is { RectTransform.AnchoredPosition.X: < -24f } && player.IsTappable(L.StarButton),
+            "the star button to slide in", patience: 10f);
         yield return player.Seconds(1f);
+        yield return player.Tap(L.StarButton);
+        yield return player.Seconds(1.5f);
         yield return player.Tap(player.Choice(AfterJudgesChoice, "next") == "home" ? L.StarHomeButton : L.StarNextButton);
         yield return player.WaitToLeave(SceneNames.Judges);
     }

@@ -12,6 +12,7 @@ internal static class OrderResultRecipe
     public static IEnumerator Play(AutoplayPlayer player)
     {
         yield return player.WaitFor(() => player.IsTappable(L.JudgesButton), "the comparison to show its buttons");
+        yield return player.Seconds(1.5f);
         var marks = Donut_Controller_Comparison_KV.Live?.marks_total ?? 0f;
         player.Engine.Log.Info("order compared: " + Donut_Controller_Comparison_KV.MarksText(marks) + " marks");
         yield return player.Tap(L.JudgesButton);

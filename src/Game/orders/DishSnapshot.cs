@@ -9,7 +9,9 @@ namespace PipKitchen.Game.Orders;
 public static class DishSnapshot
 {
     public const string KeptName = "All_Burger_Main_item";
-    public const string Layer = "Front";
+    // On the judges' table: the same layer as the table, just above it, and under every pop-up.
+    public const string Layer = "Items";
+    public const int OrderAboveTable = 40;
 
     public static GameObject Take(GameEngine engine, GameObject dish, string name)
     {
@@ -46,6 +48,6 @@ public static class DishSnapshot
         r.FlipY = look.FlipY;
         r.Size = look.Size;
         r.SortingLayerName = Layer;
-        r.SortingOrder = look.SortingOrder;
+        r.SortingOrder = OrderAboveTable + look.SortingOrder;
     }
 }
