@@ -43,7 +43,7 @@ public static class BurgerLevelsSceneBuilder
             screen.Scene_Name[i] = SceneNames.BurgerTopping;
             screen.Change_Sprites[i] = engine.Sprites.Get("Level_Button");
             var button = LevelButtonKit.Add(engine, c, L.BurgerLevel(i), number, L.ButtonAt(i), () => screen.Load_Level_F(number));
-            Ui.Picture(engine, button.Transform, "Burger_Mark", "Burger_Icon", new Vector2(-40, -42), 0.28f);
+            Ui.Picture(engine, button.Transform, "Burger_Mark", "Burger_Icon", new Vector2(-46, -40), 0.55f);
             button.Enabled = false;
             screen.Level_Numbers[i] = button.GameObject;
             screen.Locks[i] = CoinLock(engine, button, i);
@@ -52,7 +52,8 @@ public static class BurgerLevelsSceneBuilder
             coin.SetActive(false);
             screen.Coin_Btn[i] = coin;
         }
-        Ui.Label(engine, c, "Title", "Burger levels", new Vector2(0, 300), new Vector2(520, 70), 54, Palette.Cream);
+        var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
+        Ui.Label(engine, banner.Transform, "Title", "Burger levels", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "Burger master!");
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         AddUnlockPopUp(engine, c);

@@ -48,7 +48,8 @@ public static class LevelPathSceneBuilder
             screen.level_amount[i] = tag.Transform.Parent!.GameObject;
             screen.level_amount[i].SetActive(false);
         }
-        Ui.Label(engine, c, "Title", "Pick a level!", new Vector2(0, 300), new Vector2(520, 70), 54, Palette.Cream);
+        var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
+        Ui.Label(engine, banner.Transform, "Title", "Pick a level!", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "All levels done!");
 
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
