@@ -75,6 +75,38 @@ public sealed class MealChainTests : ProgressionRun
     }
 }
 
+public sealed class AbandonedMealTests : ProgressionRun
+{
+    [Theory]
+    [InlineData(false)] // the Kitchen starts a new meal
+    [InlineData(true)]  // the main menu ends any meal
+    public void DishesLeftKeptByAnAbandonedMealAreClearedWhenANewMealCanStart(bool throughMainMenu)
+    {
+        Build(e =>
+        {
+            var burger = e.CreateObject("Eaten_Burger");
+            burger.Tag = MealChain.CarriedBurgerTag;
+            e.CreateObject(Final_Scene_Main.Fries);
+        });
+        var burger = Engine.Find("Eaten_Burger")!;
+        var fries = Engine.Find(Final_Scene_Main.Fries)!;
+        Engine.Scenes.KeepAcrossLoads(burger);
+        Engine.Scenes.KeepAcrossLoads(fries);
+
+        // A scene's own dish of the same name is not a leftover.
+        Build(e =>
+        {
+            e.CreateObject(Final_Scene_Main.Burger);
+            if (throughMainMenu) e.CreateObject("Menu").AddComponent<MianScene_script>();
+            else e.CreateObject("Kitchen").AddComponent<Main_Selection>();
+        }, name: "Next_Scene", index: 91);
+
+        Assert.False(burger.IsAlive());
+        Assert.False(fries.IsAlive());
+        Assert.NotNull(Engine.Find(Final_Scene_Main.Burger));
+    }
+}
+
 public sealed class DrinkFlavourTests : ProgressionRun
 {
     private SpriteRenderer Liquid => Coke_Making_Main._inst!.Liquid!.GetComponent<SpriteRenderer>()!;

@@ -30,6 +30,8 @@ public sealed class MianScene_script : Behaviour
     protected override void Start()
     {
         ins = this;
+        // No meal goes on past the main menu.
+        MealChain.ClearCarriedDishes(Engine);
         var gm = GameManager.Instance;
         gm._G_Random_Scene = Engine.Random.Range(1, 4);
         Engine.Log.Info("Rand_No" + gm._G_Random_Scene.ToString(CultureInfo.InvariantCulture));

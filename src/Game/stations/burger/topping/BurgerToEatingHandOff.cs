@@ -12,7 +12,7 @@ public sealed class BurgerToEatingHandOff : Behaviour
     public const float SecondsBeforeEating = 1f;
 
     /// <summary>The tag of a finished burger on its way through the meal.</summary>
-    public const string CarriedTag = "Carried_Burger";
+    public const string CarriedTag = MealChain.CarriedBurgerTag;
 
     public static bool IsKitchenMeal(GameManager gm) => gm._G_Level_Scene != 1 && gm._G_Order_Mode != 1;
 
