@@ -1,4 +1,5 @@
 using System.Numerics;
+using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
@@ -45,6 +46,7 @@ public static class KitchenSceneBuilder
         var homeButton = home.AddComponent<Home_Btn>();
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(560, -290), homeButton._Home_Main, 0.8f, pulse: false);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
+        AdCallPoint.Add(engine, c, Adspref.Selection);
     }
 
     private static void DishButton(GameEngine engine, Transform canvas, string name, string sprite, string caption, float x, Action onClick)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
@@ -66,6 +67,7 @@ public static class MainMenuSceneBuilder
 
         script.Loading_Panel = LoadingPanelRig.Add(engine, c);
         main.New_Loading_Panel = QuickLoadingPanel(engine, c);
+        AdCallPoint.Add(engine, c, Adspref.Menu);
     }
 
     private static void ModeButton(GameEngine engine, Transform canvas, string name, string sprite, string caption, float x, Action onClick)
