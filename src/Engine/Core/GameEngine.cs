@@ -241,34 +241,37 @@ public sealed partial class GameEngine
             var root = Find(name[..slash]);
             return root?.Transform.Find(name[(slash + 1)..])?.GameObject;
         }
-        foreach (var o in EnumerateActive()) if (o.Name == name) return o;
-        return null;
+        var search = new NameSearch(name);
+        VisitActive(ref search);
+        return search.Found;
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in EnumerateActive()) if (o.Tag == tag) return o;
-        return null;
+        var search = new TagSearch(tag, null);
+        VisitActive(ref search);
+        return search.Found;
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
-        var list = new List<GameObject>();
-        foreach (var o in EnumerateActive()) if (o.Tag == tag) list.Add(o);
-        return list.ToArray();
+        var search = new TagSearch(tag, new List<GameObject>());
+        VisitActive(ref search);
+        return search.All!.ToArray();
     }
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var o in EnumerateActive()) { var c = o.GetComponent<T>(); if (c is not null) return c; }
-        return null;
+        var search = new ComponentSearch<T>(null);
+        VisitActive(ref search);
+        return search.Found;
     }
 
     public T[] FindObjectsOfType<T>() where T : class
     {
-        var list = new List<T>();
-        foreach (var o in EnumerateActive()) o.GetComponents(list);
-        return list.ToArray();
+        var search = new ComponentSearch<T>(new List<T>());
+        VisitActive(ref search);
+        return search.All!.ToArray();
     }
 
     /// <summary>Active live objects, depth first in hierarchy order.</summary>
@@ -296,6 +299,67 @@ public sealed partial class GameEngine
         var ch = o.Transform._children;
         for (var i = 0; i < ch.Count; i++)
             foreach (var d in Walk(ch[i].GameObject)) yield return d;
+    }
+
+    // Finds run from game code every frame, so they walk the tree with a struct visitor instead of
+    // nested iterators (one iterator per visited object was all of the game's steady garbage).
+    private interface IObjectVisitor
+    {
+        /// <summary>True to stop the walk.</summary>
+        bool Visit(GameObject o);
+    }
+
+    /// <summary>Active live objects depth first in hierarchy order, the same order as <see cref="EnumerateActive"/>.</summary>
+    private void VisitActive<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IObjectVisitor
+    {
+        for (var i = 0; i < _roots.Count; i++)
+            if (VisitActive(_roots[i], ref visitor)) return;
+    }
+
+    private static bool VisitActive<TVisitor>(GameObject o, ref TVisitor visitor) where TVisitor : struct, IObjectVisitor
+    {
+        if (!o.ActiveInHierarchy || o.Destroyed) return false;
+        if (visitor.Visit(o)) return true;
+        var ch = o.Transform._children;
+        for (var i = 0; i < ch.Count; i++)
+            if (VisitActive(ch[i].GameObject, ref visitor)) return true;
+        return false;
+    }
+
+    private struct NameSearch(string name) : IObjectVisitor
+    {
+        public GameObject? Found;
+        public bool Visit(GameObject o)
+        {
+            if (o.Name != name) return false;
+            Found = o;
+            return true;
+        }
+    }
+
+    private struct TagSearch(string tag, List<GameObject>? all) : IObjectVisitor
+    {
+        public GameObject? Found;
+        public readonly List<GameObject>? All => all;
+        public bool Visit(GameObject o)
+        {
+            if (o.Tag != tag) return false;
+            if (all is null) { Found = o; return true; }
+            all.Add(o);
+            return false;
+        }
+    }
+
+    private struct ComponentSearch<T>(List<T>? all) : IObjectVisitor where T : class
+    {
+        public T? Found;
+        public readonly List<T>? All => all;
+        public bool Visit(GameObject o)
+        {
+            if (all is not null) { o.GetComponents(all); return false; }
+            Found = o.GetComponent<T>();
+            return Found is not null;
+        }
     }
 
     private static IEnumerable<GameObject> WalkAll(GameObject o)
