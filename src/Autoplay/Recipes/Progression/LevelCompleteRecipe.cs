@@ -37,7 +37,20 @@ public static class LevelCompleteRecipe
             player.Choices[RouteDoneChoice] = "1";
             yield break;
         }
+        var loads = player.Loads;
         yield return player.Tap(L.NextButton);
+        yield return player.WaitFor(() => player.Loads > loads, "the next level to open");
+        yield return WaitOutInterstitial(player);
+    }
+
+    /// <summary>The desktop's stand-in interstitial (its screen object's name).</summary>
+    public const string InterstitialScreen = "Demo_Ad_Screen";
+
+    /// <summary>Next asks for an interstitial: a child waits until it has gone before playing on.</summary>
+    public static IEnumerator WaitOutInterstitial(AutoplayPlayer player)
+    {
+        yield return player.Seconds(1.5f);
+        yield return player.WaitFor(() => player.Engine.Find(InterstitialScreen) is null, "the interstitial to close", 30f);
     }
 
     /// <summary>The level being played (burger levels while they are played, else the level path).</summary>
