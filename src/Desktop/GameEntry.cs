@@ -5,6 +5,7 @@ using PipKitchen.Desktop.Running;
 using PipKitchen.Desktop.Services;
 using PipKitchen.Game;
 using PipKitchen.Game.Platform;
+using PipKitchen.Game.Promo;
 
 namespace PipKitchen.Desktop;
 
@@ -22,6 +23,7 @@ public static class GameEntry
         platform.Install(context.Engine, DateTime.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
+        PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
         var ads = DemoAds.Install(context.Engine, settings.Settings.Ads, playsItself: context.ScriptedPointer is not null, seed: 1);
         var report = new GameReport(platform.Toasts, ads.Counts);
         return new GameSession

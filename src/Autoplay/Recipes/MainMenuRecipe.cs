@@ -46,6 +46,7 @@ internal sealed class MainMenuRecipe : ISceneRecipe
     public static IEnumerator Settle(AutoplayPlayer player)
     {
         yield return player.WaitFor(() => player.Engine.Find(L.Title) is { } title && !player.Engine.Tweens.IsTweening(title), "the title to land");
+        yield return MenuPanelsMoves.Dismiss(player);
     }
 
     /// <summary>Waits for "tap to play" and taps it.</summary>

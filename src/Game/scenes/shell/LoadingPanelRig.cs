@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.Scenes.Promo;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -52,6 +53,7 @@ public static class LoadingPanelRig
         tap.SetActive(false);
         handler.TapToContinueObject = tap;
 
+        LoadingPromoRig.Add(engine, panel.Transform);
         panel.SetActive(false);
         return panel;
     }

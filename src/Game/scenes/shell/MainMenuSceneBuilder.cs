@@ -3,6 +3,7 @@ using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
+using PipKitchen.Game.Scenes.Promo;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -29,9 +30,9 @@ public static class MainMenuSceneBuilder
         var toKitchen = menuObj.AddComponent<LoadScene>();
         toKitchen._SceneName = SceneNames.Kitchen;
 
-        // Title: it rests at its holder and starts above the screen.
+        // Title: it rests at its holder and drops the last short way in, so it is on screen from the first frames.
         var titleHolder = Ui.Group(engine, c, "Title_Holder", new Vector2(0, 222), new Vector2(640, 260));
-        var title = Ui.Picture(engine, titleHolder.Transform, L.Title, "Title_Pips_Kitchen_Badge", new Vector2(0, 220), 0.9f).GameObject;
+        var title = Ui.Picture(engine, titleHolder.Transform, L.Title, "Title_Pips_Kitchen_Badge", new Vector2(0, L.TitleDrop), 0.9f).GameObject;
         Ui.Label(engine, title.Transform, "Title_Text", "Pip's Kitchen", new Vector2(0, 0), new Vector2(520, 110), 70, Palette.Cream);
         main.Tittle = title;
 
@@ -65,6 +66,7 @@ public static class MainMenuSceneBuilder
         fold.SetActive(false);
         main.Other_Btn = fold;
 
+        MenuPanelsRig.Add(engine, c);
         script.Loading_Panel = LoadingPanelRig.Add(engine, c);
         main.New_Loading_Panel = QuickLoadingPanel(engine, c);
         AdCallPoint.Add(engine, c, Adspref.Menu);

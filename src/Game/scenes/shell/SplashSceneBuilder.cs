@@ -4,6 +4,7 @@ using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Promo;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -56,6 +57,7 @@ public static class SplashSceneBuilder
         animation.FacialParent = face;
         animation.Tempo = LogoTempo;
 
+        SplashPromoRig.Add(engine, canvas.Transform);
         AddMusicHolder(engine);
         AddCompletionEffects(engine);
         AddAdSettings(engine);
@@ -67,11 +69,10 @@ public static class SplashSceneBuilder
     private static Image Part(GameEngine engine, Transform parent, string name, string sprite, Vector2 at, float scale)
         => Ui.Picture(engine, parent, name, sprite, at, scale);
 
+    // The studio's name stands from the first frame so the logo reads at once; the animation's pieces
+    // assemble around it, and at its end the name starts to breathe.
     private static void Word(GameEngine engine, GameObject parent, string name, string text, Vector2 at, float size, Color color)
-    {
-        var word = Ui.Label(engine, parent.Transform, name, text, at, new Vector2(700, 100), size, color);
-        word.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-    }
+        => Ui.Label(engine, parent.Transform, name, text, at, new Vector2(700, 100), size, color);
 
     /// <summary>The one music holder of the run; it keeps itself and plays the tune on a loop.</summary>
     private static void AddMusicHolder(GameEngine engine)

@@ -1,0 +1,18 @@
+using System.Collections;
+using PipKitchen.Game.Scenes.Promo;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>
+/// What a grown-up does about the menu's panels before a child plays: accepts the privacy consent the
+/// first time and closes the rate pop-up when it comes up.
+/// </summary>
+internal static class MenuPanelsMoves
+{
+    public static IEnumerator Dismiss(AutoplayPlayer player)
+    {
+        if (player.Engine.Find(PromoLayout.ConsentPanel) is not null) yield return player.Tap(PromoLayout.ConsentAccept);
+        yield return AutoplayPlayer.Frames(2);
+        if (player.Engine.Find(PromoLayout.RatePopUp) is not null) yield return player.Tap(PromoLayout.RateClose);
+    }
+}

@@ -1,0 +1,43 @@
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Platform;
+
+namespace PipKitchen.Game.Promo;
+
+/// <summary>
+/// Cached PNG files to drawable pictures through the platform's decoder, which checks the limits before
+/// decoding. A missing or broken file gives nothing.
+/// </summary>
+public static class PromoPictures
+{
+    public static DecodedImage? LoadPNG(GameEngine engine, string path)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!engine.Files.Exists(path)) return null;
+        var bytes = engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes);
+        if (bytes is null) return null;
+        var decoder = GameServices.Of(engine)?.Platform?.Images;
+        if (decoder is null) { engine.Log.Info("no image decoder in this run; not showing " + path); return null; }
+        if (decoder.TryDecodePng(bytes, out var image, out var error)) return image;
+        engine.Log.Info("promotion picture " + path + " not shown: " + error);
+        return null;
+    }
+
+    public static PromoSprite? SpriteFromTex2d(GameEngine engine, DecodedImage? texture)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (texture is null) return null;
+        var id = PromoTextureStore.Of(engine).Add(texture.Width, texture.Height, texture.Rgba);
+        return new PromoSprite(id, texture.Width, texture.Height);
+    }
+
+    /// <summary>Icon i of a family as a picture, or null when its file is missing or broken.</summary>
+    public static PromoSprite? GetSprite(GameEngine engine, PromoCacheFiles family, int index)
+        => SpriteFromTex2d(engine, LoadPNG(engine, family.PictureFile(index)));
+
+    /// <summary>Frees a picture made by <see cref="SpriteFromTex2d"/>.</summary>
+    public static void Release(GameEngine engine, PromoSprite? sprite)
+    {
+        if (sprite is not null) PromoTextureStore.Of(engine).Remove(sprite.TextureId);
+    }
+}

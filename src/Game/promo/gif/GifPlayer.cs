@@ -1,0 +1,123 @@
+using System.Collections;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Platform;
+
+namespace PipKitchen.Game.Promo;
+
+/// <summary>
+/// Plays animation frames in a raw image and loads GIF files: the file is decoded off the main thread
+/// by the platform's decoder (which checks the limits first), its frames become textures, and the caller
+/// hears the outcome either way, so a loader never waits on a file that could not be read.
+/// </summary>
+public sealed class GifPlayer : Behaviour
+{
+    public RawImage? target;
+    public GifPlayerState nowState = GifPlayerState.None;
+    public int loopCount;
+    public int width;
+    public int height;
+
+    private readonly GifFramePlayer _timing = new();
+    private int[] _textureIds = Array.Empty<int>();
+
+    public IReadOnlyList<GifFrame> Frames => _timing.Frames;
+    public int FrameIndex => _timing.FrameIndex;
+
+    public void Clear()
+    {
+        _timing.Clear();
+        _textureIds = Array.Empty<int>();
+        nowState = GifPlayerState.None;
+        if (target is not null) target.TextureId = 0;
+    }
+
+    public void SetFrames(IReadOnlyList<GifTextureFrame> frames)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        var timing = new GifFrame[frames.Count];
+        _textureIds = new int[frames.Count];
+        for (var i = 0; i < frames.Count; i++) { timing[i] = frames[i].Frame; _textureIds[i] = frames[i].TextureId; }
+        _timing.SetFrames(timing);
+        ShowCurrent();
+    }
+
+    public void SetReady() => nowState = GifPlayerState.Ready;
+
+    public void Play()
+    {
+        if (nowState != GifPlayerState.Ready && nowState != GifPlayerState.Playing) return;
+        _timing.Play();
+        nowState = _timing.IsPlaying ? GifPlayerState.Playing : GifPlayerState.Ready;
+    }
+
+    protected override void Update()
+    {
+        if (nowState != GifPlayerState.Playing) return;
+        _timing.Step(Engine.Time.DeltaTime);
+        ShowCurrent();
+    }
+
+    private void ShowCurrent()
+    {
+        if (target is not null && _textureIds.Length > 0) target.TextureId = _textureIds[_timing.FrameIndex];
+    }
+
+    /// <summary>
+    /// Loads a GIF file from the data directory. <paramref name="done"/> gets the decoded animation, or
+    /// null when the path is empty, the player is busy, or the file is missing, unreadable or refused.
+    /// </summary>
+    public IEnumerator SetGifFromFile(string path, string bundleId, bool autoPlay, Action<GifImagesList?> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        if (string.IsNullOrEmpty(path)) { Engine.Log.Info("URL is nothing."); done(null); yield break; }
+        if (nowState == GifPlayerState.Loading) { Engine.Log.Info("Already loading."); done(null); yield break; }
+        Engine.Log.Info("Before If Loading");
+        nowState = GifPlayerState.Loading;
+        var bytes = Engine.Files.Exists(path) ? Engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes) : null;
+        var decoder = GameServices.Of(Engine)?.Platform?.Images;
+        if (bytes is null || decoder is null)
+        {
+            Engine.Log.Info("File load error.\n" + path);
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        Engine.Log.Info("File FOund");
+        var decoding = Task.Run(() =>
+        {
+            var ok = decoder.TryDecodeGif(bytes, out var animation, out var error);
+            return (Animation: ok ? animation : null, Error: error);
+        });
+        while (!decoding.IsCompleted) yield return null;
+        Engine.Log.Info("In Courtine");
+        var decoded = decoding.IsCompletedSuccessfully ? decoding.Result.Animation : null;
+        var why = decoding.IsCompletedSuccessfully ? decoding.Result.Error : decoding.Exception?.GetBaseException().Message ?? "decoding stopped";
+        if (decoded is null || decoded.Frames.Count == 0)
+        {
+            Engine.Log.Info("Gif texture get error. " + path + ": " + why);
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        var list = Upload(decoded, bundleId);
+        loopCount = decoded.LoopCount;
+        width = decoded.Width;
+        height = decoded.Height;
+        Engine.Log.Info("List Count " + list.m_gifTextureList.Count + " list 2 " + decoded.Frames.Count);
+        SetFrames(list.m_gifTextureList);
+        nowState = GifPlayerState.Ready;
+        if (autoPlay) Play();
+        done(list);
+        Engine.Log.Info("End Courtine");
+    }
+
+    private GifImagesList Upload(GifAnimation animation, string bundleId)
+    {
+        var textures = PromoTextureStore.Of(Engine);
+        var list = new GifImagesList { bundleId = bundleId };
+        foreach (var frame in animation.Frames)
+            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba), frame));
+        return list;
+    }
+}

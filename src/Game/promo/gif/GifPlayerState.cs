@@ -1,0 +1,3 @@
+namespace PipKitchen.Game.Promo;
+
+public enum GifPlayerState { None, Loading, Ready, Playing }

@@ -1,0 +1,71 @@
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Promo;
+
+/// <summary>
+/// The menu's back key and side links. The back key does one visible thing a press: it closes the rate
+/// or exit panel when one is open, does nothing while the consent panel waits for an answer, and
+/// otherwise opens the rate panel (the exit panel once the player has rated). Whether a panel is open
+/// is read from the panels themselves, so the rate pop-up and the exit panel's own buttons keep it true.
+/// </summary>
+public sealed class MainMenuButtons_QJ : Behaviour
+{
+    public GameObject? ExistPanel;
+    public GameObject? RateUs;
+    public GameObject? GDPRPanel;
+    public bool ispanel;
+
+    protected override void Start()
+    {
+        if (Engine.Prefs.GetInt(saved_keys.privacy, 0) != 0) return;
+        GDPRPanel?.SetActive(true);
+        ispanel = true;
+    }
+
+    protected override void Update()
+    {
+        if (!Engine.Input.BackPressed) return;
+        if (IsOpen(GDPRPanel)) return;
+        ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
+        if (ispanel)
+        {
+            ClosePanel();
+            return;
+        }
+        ispanel = true;
+        if (Engine.Prefs.GetInt(saved_keys.rateus, 0) != 0) ExistPanel?.SetActive(true);
+        else RateUs?.SetActive(true);
+    }
+
+    public void ClosePanel()
+    {
+        RateUs?.SetActive(false);
+        ExistPanel?.SetActive(false);
+        ispanel = false;
+    }
+
+    public void ExitApplication() => AppQuit.Request(Engine);
+
+    public void CloseGDPRPanel()
+    {
+        Engine.Prefs.SetInt(saved_keys.privacy, 1);
+        GDPRPanel?.SetActive(false);
+        ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
+    }
+
+    public void MoreGames() => PromoLinks.Open(Engine, PromoLinks.MoreGames(Engine));
+
+    public void RateUsLink()
+    {
+        PromoLinks.Open(Engine, PromoLinks.RateUs(Engine));
+        Engine.Prefs.SetInt(saved_keys.rateus, 1);
+    }
+
+    public void PrivacyPolicyLink() => PromoLinks.Open(Engine, PromoLinks.PrivacyPolicy(Engine));
+
+    /// <summary>Exit_Panel leaves the back key to this component where both are in a scene.</summary>
+    internal static bool OwnsBackKey(GameEngine engine) => engine.FindObjectOfType<MainMenuButtons_QJ>() is { } m && m.IsActiveAndEnabled;
+
+    private static bool IsOpen(GameObject? panel) => panel is not null && panel.ActiveSelf;
+}
