@@ -32,6 +32,10 @@ public sealed class DemoAdScreen
     {
         var root = Ui.Canvas(engine, DemoAdStage.ObjectName, 0, DemoAdStage.Layer);
         var stage = root.AddComponent<DemoAdStage>();
+        // The banner comes first so that a full-screen ad covers it.
+        var banner = Ui.Group(engine, root.Transform, "Demo_Banner", Vector2.Zero, new Vector2(520, 70));
+        Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
+        Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
         Ui.Panel(engine, screen.Transform, "Demo_Ad_Dim", Dim, Vector2.Zero, new Vector2(1280, 720)).RaycastTarget = true;
         var sunburst = Ui.Picture(engine, screen.Transform, "Demo_Ad_Sunburst", "Ad_Sunburst", new Vector2(0, 10), 1.4f).Transform;
@@ -39,8 +43,8 @@ public sealed class DemoAdScreen
         var house = Ui.Group(engine, screen.Transform, "Demo_House", Vector2.Zero, new Vector2(900, 520));
         Ui.Picture(engine, house.Transform, "Demo_House_Panel", "Ad_House_Panel", new Vector2(0, -10));
         var housePicture = Ui.Picture(engine, house.Transform, "Demo_House_Mode", "Mode_Burger", new Vector2(0, -20), 0.95f);
-        var title = Ui.Label(engine, house.Transform, "Demo_House_Title", "", new Vector2(0, 195), new Vector2(840, 80), 58, Palette.Tomato);
-        var line = Ui.Label(engine, house.Transform, "Demo_House_Line", "", new Vector2(0, -230), new Vector2(840, 50), 32, Palette.Cream);
+        var title = Ui.Label(engine, house.Transform, "Demo_House_Title", "", new Vector2(0, 180), new Vector2(840, 80), 58, Palette.Tomato);
+        var line = Ui.Label(engine, house.Transform, "Demo_House_Line", "", new Vector2(0, -232), new Vector2(840, 50), 32, Palette.Outline);
 
         var video = Ui.Group(engine, screen.Transform, "Demo_Video", Vector2.Zero, new Vector2(860, 500));
         Ui.Picture(engine, video.Transform, "Demo_Video_Screen", "Ad_Video_Screen", new Vector2(0, 40));
@@ -62,10 +66,6 @@ public sealed class DemoAdScreen
         var countdown = Ui.Label(engine, screen.Transform, "Demo_Ad_Countdown", "", new Vector2(570, 300), new Vector2(100, 100), 50, Palette.Cream);
         var skip = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Skip", "Btn_Next", new Vector2(540, -265), stage.Skip, 0.6f, pulse: false);
         Ui.Label(engine, skip.Transform, "Demo_Ad_Skip_Text", "Skip", new Vector2(0, -62), new Vector2(140, 40), 28, Palette.Cream);
-
-        var banner = Ui.Group(engine, root.Transform, "Demo_Banner", Vector2.Zero, new Vector2(520, 70));
-        Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
-        Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
 
         stage.View = new DemoAdScreen
         {
