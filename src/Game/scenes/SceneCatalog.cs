@@ -36,7 +36,7 @@ public static class SceneCatalog
         (SceneNames.SandwichTopping, SandwichToppingSceneBuilder.Build),
         (SceneNames.FriesCutting, PotatoCuttingSceneBuilder.Build),
         (SceneNames.FriesFrying, FriesFryingSceneBuilder.Build),
-        (SceneNames.FriesDecoration, StandIn("Fries Fun", "Bg_Kitchen_Pink")),
+        (SceneNames.FriesDecoration, FriesDecorationSceneBuilder.Build),
         (SceneNames.Drink, DrinkSceneBuilder.Build),
         (SceneNames.FinalMeal, FinalSceneBuilder.Build),
         (SceneNames.OrderSandwich, OrderSceneBuilder.BuildSandwich),

@@ -25,7 +25,8 @@ public static class FriesLayout
     public const string Generator = "Fries_generated";
     public const string BoxZoneDeco = "Fries_Box_Coll";
     public const string SauceButton = "Souce_Btn";
-    public const string SauceChoice = "Souce_Choice_";
+    /// <summary>The sauce grids; a sauce button is named after its grid and the sauce's number ("Souce_Grid_1st_2").</summary>
+    public static readonly string[] SauceGrids = ["Souce_Grid_Full", "Souce_Grid_1st", "Souce_Grid_2nd"];
     public const string DeleteButton = "Dell_Btn";
     public const string DoneButton = "Next_Btn";
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
@@ -8,13 +9,16 @@ namespace PipKitchen.Game.Scenes.Fries;
 /// <summary>The fries stations' own buttons on top of the shared station stage.</summary>
 public static class FriesStage
 {
+    /// <summary>Where the home button sits unless a coin bar takes that corner.</summary>
+    public static readonly Vector2 HomeCorner = new(-560, 290);
+
     /// <summary>The home button: forget the meal in progress, then back to the menu.</summary>
-    public static Button HomeButton(BurgerStage stage)
+    public static Button HomeButton(BurgerStage stage, Vector2? at = null)
     {
         var holder = stage.Engine.CreateObject("Home", stage.Canvas);
         var meal = holder.AddComponent<Home_Btn_Fries>();
         var home = holder.AddComponent<Home_Btn>();
-        return Ui.PictureButton(stage.Engine, stage.Canvas, FriesLayout.HomeButton, "Btn_Home", new System.Numerics.Vector2(-560, 290),
+        return Ui.PictureButton(stage.Engine, stage.Canvas, FriesLayout.HomeButton, "Btn_Home", at ?? HomeCorner,
             () => { meal._Home_Main(); home._Home_Main(); }, 0.5f, pulse: false);
     }
 

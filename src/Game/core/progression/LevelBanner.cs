@@ -1,0 +1,38 @@
+using System.Collections;
+using System.Globalization;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Game.Core;
+
+/// <summary>
+/// What a level's topping table shows when it opens: the level number on its banner, the level's sell price
+/// on both price texts, and the banner growing, rising and going again when a level has just been chosen.
+/// </summary>
+public static class LevelBanner
+{
+    public const float Rise = 120f;
+
+    /// <summary>Writes level <paramref name="t"/>'s number and prices, and the price of the next level into the game state.</summary>
+    public static void ShowLevelAndPrice(GameEngine engine, int t, Text? levelNo, Text? sellPrice, Text? panelPrice)
+    {
+        var gm = GameManager.Instance;
+        gm.level_no = t + 1;
+        if (levelNo is not null) levelNo.Content = "Level_No_" + gm.level_no.ToString(CultureInfo.InvariantCulture);
+        var shown = MenuTables.PriceOf(t).ToString(CultureInfo.InvariantCulture);
+        if (sellPrice is not null) sellPrice.Content = shown;
+        if (panelPrice is not null) panelPrice.Content = shown;
+        // After the last level there is no next price: nothing is owed.
+        gm.price = MenuTables.PriceOf(t + 1);
+        engine.Log.Info("prive value=" + gm.price.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The banner grows to twice its size while it rises, and 2.5 s later shrinks away.</summary>
+    public static IEnumerator Show(GameObject banner)
+    {
+        var tweens = banner.Engine.Tweens;
+        tweens.Scale(banner, 2f, 0.7f);
+        tweens.MoveLocalY(banner, Rise, 1.5f);
+        yield return Wait.Seconds(2.5f);
+        tweens.Scale(banner, 0f, 0.1f);
+    }
+}
