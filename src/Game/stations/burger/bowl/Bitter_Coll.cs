@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
@@ -6,7 +7,7 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>The beater's head inside the bowl keeps the mixing running even without a drag.</summary>
 [ProcessWideState]
-public sealed class Bitter_Coll : Behaviour
+public sealed class Bitter_Coll : TriggerZone
 {
     public const string OwnName = "bitter_collider";
     public const string BowlZoneName = "Bowl_Coll";
@@ -27,33 +28,43 @@ public sealed class Bitter_Coll : Behaviour
         if (_inst is null || !_inst.IsAlive()) _inst = this;
     }
 
-    protected override void OnTriggerEnter(BoxCollider other)
+    public override bool Matches(BoxCollider other) => ZoneMatch.Names(GameObject, other.GameObject, OwnName, BowlZoneName);
+
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != OwnName || other.GameObject.Name != BowlZoneName) return;
         BowlMixing.Run(Current_Indi, Current_Meat, Meat_Anim, Bitter_Sound, Bar_Panel_Front, Mix_s);
+        yield break;
     }
 
     protected override void OnTriggerExit(BoxCollider other)
     {
-        if (Name != OwnName || other.GameObject.Name != BowlZoneName) return;
+        if (!Matches(other)) return;
         BowlMixing.Pause(Meat_Anim, Bitter_Sound, Bar_Panel_Front, Mix_s);
     }
 }
 
 /// <summary>Draws the beater behind the bowl's front rim while its head is inside the bowl.</summary>
-public sealed class Bitter_Up_Layer : Behaviour
+public sealed class Bitter_Up_Layer : TriggerZone
 {
     public const string UpLayerName = "up_Layer";
     public const int InsideOrder = 100;
     public const int OutsideOrder = 300;
 
-    protected override void OnTriggerEnter(BoxCollider other) => SetOrder(other, InsideOrder);
+    public override bool Matches(BoxCollider other) => ZoneMatch.Names(GameObject, other.GameObject, Bitter_Coll.OwnName, UpLayerName);
 
-    protected override void OnTriggerExit(BoxCollider other) => SetOrder(other, OutsideOrder);
-
-    private void SetOrder(BoxCollider other, int order)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != Bitter_Coll.OwnName || other.GameObject.Name != UpLayerName) return;
+        SetOrder(InsideOrder);
+        yield break;
+    }
+
+    protected override void OnTriggerExit(BoxCollider other)
+    {
+        if (Matches(other)) SetOrder(OutsideOrder);
+    }
+
+    private void SetOrder(int order)
+    {
         var beater = Transform.Parent?.GameObject ?? GameObject;
         foreach (var r in beater.GetComponentsInChildren<SpriteRenderer>()) r.SortingOrder = order;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Stations.Burger;
@@ -9,10 +10,8 @@ namespace PipKitchen.Game.Stations.Burger;
 /// bottles and only goes back to 0 at the second bottle, so it survives leaving the scene half-way.
 /// </summary>
 [ProcessWideState]
-public sealed class Bottle_Coll : Behaviour
+public sealed class Bottle_Coll : NamedTriggerZone
 {
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Anim;
     public GameObject? Active_Item;
     public GameObject? Current_Indication;
@@ -25,15 +24,8 @@ public sealed class Bottle_Coll : Behaviour
 
     internal static void ResetStatics() => count = 0;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
-
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != _Game_Object || otherName != _Col_Game_Object)
-        {
-            yield return Wait.Seconds(0.1f);
-            yield break;
-        }
         StationMoves.Hide(Current_Indication);
         StationMoves.SetCollider(GameObject, false);
         Transform.LocalScale = Vector3.Zero;

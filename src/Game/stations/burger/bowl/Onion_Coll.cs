@@ -1,13 +1,12 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>The onion plate reaching the bowl: it tips over, the onion lands on the meat in three heaps, and the beater wakes.</summary>
-public sealed class Onion_Coll : Behaviour
+public sealed class Onion_Coll : NamedTriggerZone
 {
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public ParticleEffect? Onion_P2;
     public GameObject[] Onion_in_Bowl = [];
     public GameObject[] Onion_in_Bowl_Main = [];
@@ -15,13 +14,7 @@ public sealed class Onion_Coll : Behaviour
     public GameObject? Next_item_BoxCollider;
     public GameObject? Next_Indication;
 
-    protected override void OnTriggerEnter(BoxCollider other)
-    {
-        if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
-        StartRoutine(Pour());
-    }
-
-    private System.Collections.IEnumerator Pour()
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
         StationMoves.Hide(Current_Indication);
         StationMoves.SetCollider(GameObject, false);

@@ -1,28 +1,20 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A dough ball reaching the tray: it lies there, and two seconds later it can be pressed.</summary>
-public sealed class Dough_Making_Trey_Coll : Behaviour
+public sealed class Dough_Making_Trey_Coll : NamedTriggerZone
 {
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Meat;
     public GameObject? Bowl_Indi;
     public GameObject? Trey_Collider;
     public AudioSource? Drag_s;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
-
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != _Game_Object || otherName != _Col_Game_Object)
-        {
-            yield return Wait.Seconds(0.1f);
-            yield break;
-        }
         Transform.LocalScale = Vector3.Zero;
         var box = GetComponent<BoxCollider>();
         if (box is not null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
@@ -7,12 +8,10 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A finished patty reaching the plate; the first one already lets the child move on.</summary>
 [ProcessWideState]
-public sealed class Ready_Dough_Plate_Coll : Behaviour
+public sealed class Ready_Dough_Plate_Coll : NamedTriggerZone
 {
     public const int PattiesPerBatch = 3;
 
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Meat_In_Plate;
     public GameObject? Plate_Indi;
     public GameObject? Trey_Collider;
@@ -25,15 +24,8 @@ public sealed class Ready_Dough_Plate_Coll : Behaviour
 
     internal static void ResetStatics() => count = 0;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
-
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != _Game_Object || otherName != _Col_Game_Object)
-        {
-            yield return Wait.Seconds(0.1f);
-            yield break;
-        }
         Transform.LocalScale = Vector3.Zero;
         StationMoves.SetCollider(GameObject, false);
         if (Active_Meat_In_Plate is not null)

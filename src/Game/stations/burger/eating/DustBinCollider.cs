@@ -1,17 +1,21 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A bin that swallows stickers and toys dropped on it.</summary>
-public sealed class DustBinCollider : Behaviour
+public sealed class DustBinCollider : TriggerZone
 {
     public const string BinSoundName = "trash 3Snd";
 
-    protected override void OnTriggerEnter(BoxCollider other)
+    // The bin itself may have any name or tag: only what is dropped on it is tested.
+    public override bool Matches(BoxCollider other)
+        => ZoneMatch.Is(other.GameObject.Tag, "Sticker") || ZoneMatch.Is(other.GameObject.Tag, "Toy");
+
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        var item = other.GameObject;
-        if (!item.CompareTag("Sticker") && !item.CompareTag("Toy")) return;
-        Engine.Destroy(item);
+        Engine.Destroy(other.GameObject);
         Engine.Find(BinSoundName)?.GetComponent<PipKitchen.Engine.Audio.AudioSource>()?.Play();
+        yield break;
     }
 }

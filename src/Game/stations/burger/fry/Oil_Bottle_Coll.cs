@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
@@ -7,12 +8,10 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>The oil bottle over the pan: oil pours, and the next raw patty on the tray can be carried.</summary>
 [ProcessWideState]
-public sealed class Oil_Bottle_Coll : Behaviour
+public sealed class Oil_Bottle_Coll : NamedTriggerZone
 {
     public const int Pours = 3;
 
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Anim;
     public GameObject? Active_Item;
     public GameObject? Current_Indication;
@@ -27,15 +26,8 @@ public sealed class Oil_Bottle_Coll : Behaviour
 
     protected override void Start() => count = 0;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
-
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (Name != _Game_Object || otherName != _Col_Game_Object)
-        {
-            yield return Wait.Seconds(0.1f);
-            yield break;
-        }
         StationMoves.Hide(Current_Indication);
         StationMoves.SetCollider(GameObject, false);
         Transform.LocalScale = Vector3.Zero;

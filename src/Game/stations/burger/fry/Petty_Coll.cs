@@ -6,10 +6,8 @@ using PipKitchen.Game.Components;
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A raw patty landing in the pan: it fries, and after a while the spatula wakes to turn it.</summary>
-public sealed class Petty_Coll : Behaviour
+public sealed class Petty_Coll : NamedTriggerZone
 {
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Meat_Simple_Petty;
     public GameObject? Current_Indi;
     public ParticleEffect? Smoke_P;
@@ -23,13 +21,7 @@ public sealed class Petty_Coll : Behaviour
     public AudioSource? Drag_s;
     public AudioSource? Fry_s;
 
-    protected override void OnTriggerEnter(BoxCollider other)
-    {
-        if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
-        StartRoutine(Fry());
-    }
-
-    private System.Collections.IEnumerator Fry()
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(0, 0, s.Z);

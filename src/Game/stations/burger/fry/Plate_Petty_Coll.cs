@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
@@ -7,12 +8,10 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A fried patty landing on the plate; for the first two the oil bottle comes back for the next pour.</summary>
 [ProcessWideState]
-public sealed class Plate_Petty_Coll : Behaviour
+public sealed class Plate_Petty_Coll : NamedTriggerZone
 {
     public const int PattiesPerBatch = 3;
 
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Active_Petty_In_Plate;
     public GameObject? Current_Indi;
     public GameObject? Stove_Coll;
@@ -27,13 +26,7 @@ public sealed class Plate_Petty_Coll : Behaviour
 
     protected override void Start() => count = 0;
 
-    protected override void OnTriggerEnter(BoxCollider other)
-    {
-        if (Name != _Game_Object || other.GameObject.Name != _Col_Game_Object) return;
-        StartRoutine(Landed());
-    }
-
-    private System.Collections.IEnumerator Landed()
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(0, 0, s.Z);

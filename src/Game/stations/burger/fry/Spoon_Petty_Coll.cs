@@ -1,17 +1,16 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>The spatula touching the patty in the pan: it flips the patty to its fried side and goes back to rest.</summary>
-public sealed class Spoon_Petty_Coll : Behaviour
+public sealed class Spoon_Petty_Coll : NamedTriggerZone
 {
     public const int SpoonWorkingOrder = 21;
     public const int SpoonRestOrder = 30;
 
-    public string _Game_Object = "";
-    public string _Col_Game_Object = "";
     public GameObject? Simple_Petty;
     public GameObject? Ready_Petty;
     public GameObject? Plate_Indi;
@@ -23,12 +22,12 @@ public sealed class Spoon_Petty_Coll : Behaviour
     public AudioSource? Bounce_s;
     public AudioSource? Fry_s;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    // The spatula must rest a moment on the patty before it counts as a turn.
+    protected override float WaitBeforeMatch => 0.1f;
 
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        yield return Wait.Seconds(0.1f);
-        if (Name != _Game_Object || otherName != _Col_Game_Object || Spoon_Drag is null) yield break;
+        if (Spoon_Drag is null) yield break;
         StationMoves.Hide(Spoon_Indi);
         StationMoves.SetCollider(Spoon_Drag, false);
         StationHandles.RemoveDragHandle(Spoon_Drag);

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 
@@ -6,7 +7,7 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>A raw meat piece on the tray; dropped into the jug it shows there, and the third piece unlocks the cap.</summary>
 [ProcessWideState]
-public sealed class Meat_Collider : Behaviour
+public sealed class Meat_Collider : TriggerZone
 {
     public const string JugZoneName = "jug_coll";
     public const string MeatTag = "meat";
@@ -22,15 +23,10 @@ public sealed class Meat_Collider : Behaviour
 
     protected override void Start() => meat_count = 0;
 
-    protected override void OnTriggerEnter(BoxCollider other) => StartRoutine(Entered(other.GameObject.Name));
+    public override bool Matches(BoxCollider other) => ZoneMatch.TagAndName(GameObject, other.GameObject, MeatTag, JugZoneName);
 
-    private System.Collections.IEnumerator Entered(string otherName)
+    protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
-        if (!CompareTag(MeatTag) || otherName != JugZoneName)
-        {
-            yield return Wait.Seconds(0.001f);
-            yield break;
-        }
         StationMoves.SetCollider(GameObject, false);
         var s = Transform.LocalScale;
         Transform.LocalScale = new(0, 0, s.Z);
