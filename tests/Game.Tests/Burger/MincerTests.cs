@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
+using PipKitchen.Game.Tests.Fakes;
 
 namespace PipKitchen.Game.Tests.Burger;
 
@@ -68,6 +69,33 @@ public class MincerTests
         Assert.True(LoopVibration.IsVibrating);
         Assert.True(grinding.ActiveSelf);
         Assert.Single(run.Engine.Log.Lines, l => l.Contains("complete", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Grinding_buzzes_the_platform_vibrator_in_short_steps_and_letting_go_cancels_it()
+    {
+        using var run = new StationScene();
+        var platform = new FakePlatform();
+        GameServices.Install(run.Engine, platform.Bundle(), null);
+        GameManager.Instance._G_Machine = 1;
+        Meat_Mixing_Burger_Main? main = null;
+        run.Build(e =>
+        {
+            main = e.CreateObject("Station").AddComponent<Meat_Mixing_Burger_Main>();
+            main.LoadingBar = e.CreateUIObject("Bar").AddComponent<Image>();
+            main.LoadingBar.Type = ImageType.Filled;
+            main.LoadingTime = 10f;
+        });
+        main!.Btn_Machine_Down();
+        run.Host.AdvanceSeconds(0.3f);
+        var (pattern, repeat) = Assert.Single(platform.Vibrator.Calls);
+        Assert.Equal(new long[] { 20, 20, 20, 20 }, pattern);
+        Assert.Equal(1, repeat);
+
+        main.Btn_Machine_Up();
+        run.Host.AdvanceSeconds(0.3f);
+        Assert.Equal(1, platform.Vibrator.Cancels);
+        Assert.False(platform.Vibrator.IsVibrating);
     }
 
     [Fact]

@@ -1,14 +1,8 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Game.Stations.Burger;
-
-/// <summary>A device that buzzes to a pattern of off/on milliseconds, repeating from an index, until cancelled.</summary>
-public interface IPatternVibrator
-{
-    void Vibrate(long[] pattern, int repeatIndex);
-    void Cancel();
-}
 
 /// <summary>
 /// Keeps the device buzzing in short steps while the mincer grinds: after a first 20 ms pause it buzzes
@@ -21,7 +15,7 @@ public sealed class LoopVibration : Behaviour
     public const int RepeatIndex = 1;
 
     /// <summary>The device the game buzzes; none on machines without one.</summary>
-    public static IPatternVibrator? Device { get; set; }
+    public static IVibrator? Device { get; set; }
 
     /// <summary>True between a start and the next stop.</summary>
     public static bool IsVibrating { get; private set; }
@@ -30,6 +24,12 @@ public sealed class LoopVibration : Behaviour
     {
         Device = null;
         IsVibrating = false;
+    }
+
+    /// <summary>Buzzes the platform's vibrator from now on (a run without one keeps the device it had).</summary>
+    public static void UseDeviceOf(GameEngine engine)
+    {
+        if (GameServices.Of(engine)?.Platform?.Vibrator is { } vibrator) Device = vibrator;
     }
 
     public static void LoopVibration_F()

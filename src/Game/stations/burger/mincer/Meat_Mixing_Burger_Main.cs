@@ -48,6 +48,7 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
+        LoopVibration.UseDeviceOf(Engine);
         Red_Btn = false;
         var state = GameManager.Instance;
         if (state._G_Machine == 1)
