@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Stations.Fries;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
@@ -235,11 +236,15 @@ public static class BurgerToppingSceneBuilder
         rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0.5f);
         rt.Pivot = new Vector2(1f, 0.5f);
         Ui.Picture(stage.Engine, grid.Transform, "Bun_Grid_Panel", "Bun_Grid_Panel", Vector2.Zero);
+        // The buns sit on their own strip so they can dip and settle inside the panel when the grid wakes.
+        var content = Ui.Group(stage.Engine, grid.Transform, "Burger_Grid_Content", Vector2.Zero, new Vector2(240, 640));
         for (var i = 0; i < ToppingMenu.Buns.Length; i++)
         {
             var n = i + 1;
-            Ui.PictureButton(stage.Engine, grid.Transform, L.BunButton + n, "Bun_Bottom_" + ToppingMenu.Buns[i], new Vector2(0, 240 - 120 * i), () => table.Burger_Btn(n), 0.55f, pulse: false);
+            Ui.PictureButton(stage.Engine, content.Transform, L.BunButton + n, "Bun_Bottom_" + ToppingMenu.Buns[i], new Vector2(0, 240 - 120 * i), () => table.Burger_Btn(n), 0.55f, pulse: false);
         }
+        var dip = grid.AddComponent<Scroll_Item_Move_Verticle>();
+        (dip.Container, dip.First_Value, dip.Second_Value, dip.Enabled) = (content, -30f, 0f, false);
         table.Burger_Grid = grid;
         table.Next_Btn_1 = stage.NextButton(table.Next_Btn_1_, L.BunNext, y: 170f);
     }
