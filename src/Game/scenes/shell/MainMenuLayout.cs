@@ -16,6 +16,8 @@ public static class MainMenuLayout
     public const string PrivacyButton = "Privacy_Btn";
     public const string ShareButton = "Share_Btn";
     public const string Title = "Tittle";
+    /// <summary>How far above its rest the title starts its bouncing drop (canvas pixels).</summary>
+    public const float TitleDrop = 45f;
     public const string Unicorn = "White_UniCorn";
     public const string Menu = "Main_Menu";
 }
