@@ -107,6 +107,25 @@ public sealed class AbandonedMealTests : ProgressionRun
     }
 }
 
+public sealed class FinalMealTests : ProgressionRun
+{
+    [Fact]
+    public void ABigCarriedDishIsShrunkToItsPlateWithItsBottomOnIt()
+    {
+        Engine.Scenes.Register("Meal_End", 80, FinalSceneBuilder.Build);
+        Build(e => e.CreateObject(Final_Scene_Main.Burger).AddComponent<SpriteRenderer>().Size = new System.Numerics.Vector2(6f, 4f));
+        var burger = Engine.Find(Final_Scene_Main.Burger)!;
+        Engine.Scenes.KeepAcrossLoads(burger);
+        Host.Load("Meal_End");
+        Host.AdvanceSeconds(3f);
+        var main = Engine.FindObjectOfType<Final_Scene_Main>()!;
+        Assert.Equal(main.MaxDishSize.X / 6f, burger.Transform.LocalScale.X, 3);
+        var bottom = burger.Transform.Position.Y - 2f * burger.Transform.LocalScale.Y;
+        Assert.Equal(main.Places[0].Y, bottom, 2);
+        Assert.Equal(main.Places[0].X, burger.Transform.Position.X, 2);
+    }
+}
+
 public sealed class DrinkFlavourTests : ProgressionRun
 {
     private SpriteRenderer Liquid => Coke_Making_Main._inst!.Liquid!.GetComponent<SpriteRenderer>()!;

@@ -24,8 +24,8 @@ public static class FinalSceneBuilder
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2(main.Places[i].X * 100f, main.Places[i].Y * 100f);
-            Ui.Picture(engine, back, "Plate_" + (i + 1), "Final_Plate", at + new Vector2(0, -95), 1f);
-            var standIn = Ui.Picture(engine, back, "Stand_In_" + (i + 1), standIns[i], at, 0.65f).GameObject;
+            Ui.Picture(engine, back, "Plate_" + (i + 1), "Final_Plate", at + new Vector2(0, -5), 1f);
+            var standIn = Ui.Picture(engine, back, "Stand_In_" + (i + 1), standIns[i], at + new Vector2(0, 90), 0.65f).GameObject;
             standIn.SetActive(false);
             main.Stand_Ins[i] = standIn;
         }
