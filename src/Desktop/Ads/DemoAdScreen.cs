@@ -51,7 +51,7 @@ public sealed class DemoAdScreen
         var videoPicture = Ui.Picture(engine, video.Transform, "Demo_Video_Mode", "Mode_Kitchen", new Vector2(0, 60), 0.9f);
         Ui.Picture(engine, video.Transform, "Demo_Video_Star_1", "Ad_Star_Twinkle", new Vector2(-300, 170), 0.8f);
         Ui.Picture(engine, video.Transform, "Demo_Video_Star_2", "Ad_Star_Twinkle", new Vector2(310, -60), 0.6f);
-        var videoLine = Ui.Label(engine, video.Transform, "Demo_Video_Line", "", new Vector2(0, 250), new Vector2(860, 50), 34, Palette.Cream);
+        var videoLine = Ui.Label(engine, video.Transform, "Demo_Video_Line", "", new Vector2(0, 222), new Vector2(760, 50), 34, Palette.Outline);
         Ui.Picture(engine, video.Transform, "Demo_Video_Bar", "Progress_Bar_Frame", new Vector2(0, -265));
         var progress = Ui.Picture(engine, video.Transform, "Demo_Video_Progress", "Progress_Bar_Fill", new Vector2(0, -265));
         progress.Type = ImageType.Filled;
