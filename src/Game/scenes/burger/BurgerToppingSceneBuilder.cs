@@ -41,11 +41,22 @@ public static class BurgerToppingSceneBuilder
         PopUps(stage, table);
         var handOff = Buttons(stage, table, generator);
         BunGrid(stage, table);
-        table.Level_No_Text = Ui.Label(engine, stage.Canvas, "Level_No_Text", "", new Vector2(0, 180), new Vector2(600, 90), 56, Palette.Tomato);
+        (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(engine, stage.Canvas, new Vector2(0, 180));
         table.Level_Complete_Pop_Up = LevelCompletePopUp.Build(engine, handOff, sandwichOrFries: false).PopUp;
+        // The level's price is written on the pop-up's sell tag, the dish's one price label.
+        table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
         Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
     }
+
+    private static Text? SellPriceLabel(GameObject popUp)
+    {
+        foreach (var text in popUp.GetComponentsInChildren<Text>(includeInactive: true))
+            if (text.Name == SellPriceLabelName) return text;
+        return null;
+    }
+
+    private const string SellPriceLabelName = "Sell_Price";
 
     /// <summary>All_Burger: child 0 the top bun, children 1..5 the bottom buns each with its patty as child 1.</summary>
     private static void Burger(BurgerStage stage, Burger_Topping_Main table, bool showBun)

@@ -223,7 +223,7 @@ public static class SandwichToppingSceneBuilder
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);
         Ui.Picture(engine, tag.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
         table.Sell_Price_Text = Ui.Label(engine, tag.Transform, "Sell_Price_Text", "", new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
-        table.Level_No_Text = Ui.Label(engine, c, "Level_No_Text", "", new Vector2(0, -20), new Vector2(400, 70), 44, Palette.Tomato);
+        (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(engine, c, new Vector2(0, -20));
 
         var popUp = LevelCompletePopUp.Build(engine, handOff, sandwichOrFries: true);
         table.Level_Complete_Pop_Up = popUp.PopUp;

@@ -47,6 +47,8 @@ public sealed partial class Burger_Topping_Main : Behaviour
     public AudioSource? vo_Select_Burger;
     public AudioSource? Vo_Click_On_The_Burger;
     public Text? Level_No_Text;
+    /// <summary>The plate the level text sits on; the banner's entrance moves it (or the text alone without one).</summary>
+    public GameObject? Level_Banner;
     public Text? Sell_Price_Text;
     public Text? Panel_Next_Btn_Price_Text;
     public GameObject? All_Burger;
@@ -74,13 +76,7 @@ public sealed partial class Burger_Topping_Main : Behaviour
         var level = level_selection.temp_level_value;
         if (BurgerLevelTables.IsLevel(level)) ShowLevelAndPrice(state, level);
         if (state.Level_Text != 1 || Level_No_Text is null) yield break;
-        var banner = Level_No_Text.GameObject;
-        banner.Transform.LocalScale = Vector3.Zero;
-        yield return Wait.Seconds(0.01f);
-        Engine.Tweens.Scale(banner, 2f, 0.7f);
-        Engine.Tweens.MoveLocalY(banner, 120f, 1.5f);
-        yield return Wait.Seconds(2.5f);
-        Engine.Tweens.Scale(banner, 0f, 0.1f);
+        yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }
 
     private void ShowLevelAndPrice(GameManager state, int level)

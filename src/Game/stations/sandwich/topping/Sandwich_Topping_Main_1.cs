@@ -58,6 +58,8 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
     public GameObject? All_Burger;
     public GameObject? Home_Btn;
     public Text? Level_No_Text;
+    /// <summary>The plate the level text sits on; the banner's entrance moves it (or the text alone without one).</summary>
+    public GameObject? Level_Banner;
     public Text? Sell_Price_Text;
     public Text? Panel_Next_Btn_Price_Text;
 
@@ -102,27 +104,9 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
         }
         if (state._G_Level_Scene != 1) yield break;
         var t = level_selection.temp_level_value;
-        if (SandwichLevelTables.IsLevel(t)) ShowLevelAndPrice(state, t);
+        if (SandwichLevelTables.IsLevel(t)) LevelBanner.ShowLevelAndPrice(Engine, t, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
         if (state.Level_Text != 1 || Level_No_Text is null) yield break;
-        var banner = Level_No_Text.GameObject;
-        banner.Transform.LocalScale = Vector3.Zero;
-        yield return Wait.Seconds(0.01f);
-        Engine.Tweens.Scale(banner, 2f, 0.7f);
-        Engine.Tweens.MoveLocalY(banner, 120f, 1.5f);
-        yield return Wait.Seconds(2.5f);
-        Engine.Tweens.Scale(banner, 0f, 0.1f);
-    }
-
-    private void ShowLevelAndPrice(GameManager state, int t)
-    {
-        state.level_no = t + 1;
-        if (Level_No_Text is not null) Level_No_Text.Content = "Level_No_" + state.level_no.ToString(CultureInfo.InvariantCulture);
-        var shown = MenuTables.PriceOf(t).ToString(CultureInfo.InvariantCulture);
-        if (Sell_Price_Text is not null) Sell_Price_Text.Content = shown;
-        if (Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = shown;
-        // After the last level there is no next price: nothing is owed.
-        state.price = MenuTables.PriceOf(t + 1);
-        Engine.Log.Info("prive value=" + state.price.ToString(CultureInfo.InvariantCulture));
+        yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }
 
     /// <summary>A bottom-choice button (1-based).</summary>
