@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
 using L = PipKitchen.Game.Scenes.Burger.BurgerLayout;
@@ -32,7 +33,7 @@ public static class BurgerEatingSceneBuilder
         (mark.Sprite, mark.SortingLayerName, mark.SortingOrder) = (engine.Sprites.Get("Bite_Mark"), BurgerStage.FrontLayer, 900);
         bite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         eat._prefab = bite;
-        eat.TempParent = stage.Group("TempParent", Vector2.Zero);
+        eat.TempParent = Toys(stage);
         stage.Hint("Eat_Indi", new Vector2(0.6f, 1.4f), visible: true);
 
         // Buttons of the eating table are world things: they hop away and roll in by their local positions.
@@ -53,6 +54,27 @@ public static class BurgerEatingSceneBuilder
 
         var carried = engine.CreateObject("Carried_Burger").AddComponent<CarriedBurgerOnPlate>();
         (carried.Own_Burger, carried.Next_Step, carried.Place) = (own, chain, BurgerAt);
+    }
+
+    /// <summary>
+    /// Little toys around the burger (a flag in the bun, a duck and a sticker on the plate's rims): the child may
+    /// carry them to the bin before eating; they snap back anywhere else and rest once the eating has begun.
+    /// </summary>
+    private static GameObject Toys(BurgerStage stage)
+    {
+        var toys = stage.Group("TempParent", Vector2.Zero);
+        Toy(stage, toys, "Toy_Flag", new Vector2(-1.25f, 1.75f), 0.9f);
+        Toy(stage, toys, "Toy_Duck", new Vector2(3.05f, -1.35f), 0.85f);
+        Toy(stage, toys, "Toy_Sticker_Star", new Vector2(-3.05f, -1.45f), 0.75f);
+        return toys;
+    }
+
+    private static void Toy(BurgerStage stage, GameObject toys, string sprite, Vector2 at, float scale)
+    {
+        var toy = stage.Sprite(sprite, sprite, at, scale, L.ToyOrder, toys.Transform, BurgerStage.FrontLayer);
+        toy.Tag = DustBinCollider.ToyTag;
+        BurgerStage.Box(toy, carried: true);
+        toy.AddComponent<Drag>();
     }
 
     /// <summary>A burger of the house, eaten when none was carried in.</summary>

@@ -55,4 +55,7 @@ public static class BurgerLayout
     public const string EatArea = "Burger_Eat_Area";
     public const string EatNext = "Next_Btn";
     public const string EatAgain = "Eat_Again";
+
+    /// <summary>The eating table's toys lie above its tap area, so they can be picked up before the first bite.</summary>
+    public const int ToyOrder = 30;
 }

@@ -7,10 +7,11 @@ namespace PipKitchen.Game.Stations.Burger;
 public sealed class DustBinCollider : TriggerZone
 {
     public const string BinSoundName = "trash 3Snd";
+    public const string StickerTag = "Sticker", ToyTag = "Toy";
 
     // The bin itself may have any name or tag: only what is dropped on it is tested.
     public override bool Matches(BoxCollider other)
-        => ZoneMatch.Is(other.GameObject.Tag, "Sticker") || ZoneMatch.Is(other.GameObject.Tag, "Toy");
+        => ZoneMatch.Is(other.GameObject.Tag, StickerTag) || ZoneMatch.Is(other.GameObject.Tag, ToyTag);
 
     protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
