@@ -29,14 +29,42 @@ public static class BoundedJson
         try
         {
             document = JsonDocument.Parse(utf8.ToArray(), options);
-            error = "";
-            return true;
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException) // a broken escape in a key name
         {
             error = "not valid JSON: " + ex.Message;
             return false;
         }
+        // The parser accepts an escaped half of a surrogate pair ("\ud800"), but reading that text throws;
+        // such a document is refused here so no reader meets it later.
+        if (!HasReadableText(document.RootElement))
+        {
+            document.Dispose();
+            document = null;
+            error = "not valid JSON: a string holds an escaped character that is not text";
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    private static bool HasReadableText(JsonElement e)
+    {
+        try
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.String: _ = e.GetString(); return true;
+                case JsonValueKind.Object:
+                    foreach (var p in e.EnumerateObject()) { _ = p.Name; if (!HasReadableText(p.Value)) return false; }
+                    return true;
+                case JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray()) if (!HasReadableText(item)) return false;
+                    return true;
+                default: return true;
+            }
+        }
+        catch (InvalidOperationException) { return false; }
     }
 
     public static bool TryParse(string text, JsonLimits limits, out JsonDocument? document, out string error)

@@ -53,7 +53,7 @@ public static class PrefsFileFormat
             var root = doc!.RootElement;
             if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
                 return Fail("it is not a saved-keys file", out error);
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != Version)
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != Version)
                 return Fail("its version is not " + Version, out error);
             if (!root.TryGetProperty("keys", out var keys) || keys.ValueKind != JsonValueKind.Object)
                 return Fail("it has no \"keys\" object", out error);
@@ -74,7 +74,7 @@ public static class PrefsFileFormat
         var count = 0;
         foreach (var _ in e.EnumerateObject()) count++;
         if (count != 1) return false;
-        if (e.TryGetProperty("int", out var i)) { if (!i.TryGetInt32(out var n)) return false; value = PrefValue.Of(n); return true; }
+        if (e.TryGetProperty("int", out var i)) { if (i.ValueKind != JsonValueKind.Number || !i.TryGetInt32(out var n)) return false; value = PrefValue.Of(n); return true; }
         if (e.TryGetProperty("float", out var f))
         {
             if (f.ValueKind != JsonValueKind.String) return false;
