@@ -94,4 +94,16 @@ public sealed class AdSettingsTests : IDisposable
         _run.Start();
         Assert.Empty(_run.Reminders.Pending);
     }
+
+    [Fact]
+    public void ASecondCopyOfTheSettingsObjectLeavesTheKeptOneServingAndStartsNothingAgain()
+    {
+        _run.Start();
+        var kept = _run.Ids;
+        AssignAdIds_ZUN.adsCounter = 4;
+        _run.Start();
+        Assert.Same(kept, AssignAdIds_ZUN.instance);
+        Assert.Equal(4, AssignAdIds_ZUN.adsCounter);
+        Assert.Single(_run.Fakes.Analytics.Events);
+    }
 }

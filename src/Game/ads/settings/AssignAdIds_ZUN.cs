@@ -57,7 +57,12 @@ public sealed partial class AssignAdIds_ZUN : Behaviour, IBannerControl
     public DateTime oldDate;
     public DateTime currentDate;
 
-    protected override void Awake() => AdGuard.Run(this, StartSequence);
+    protected override void Awake()
+    {
+        // A second visit of the splash scene brings a copy of this object; the kept one goes on serving.
+        if (instance is not null && instance.IsAlive() && instance != this) return;
+        AdGuard.Run(this, StartSequence);
+    }
 
     private void StartSequence()
     {
