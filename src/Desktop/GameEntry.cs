@@ -24,6 +24,8 @@ public static class GameEntry
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
         PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
+        // The engine starts before the settings are read, so remote settings are fetched from their address now.
+        context.Engine.RemoteConfig.Start(settings.Settings.Network.RemoteSettings);
         var ads = DemoAds.Install(context.Engine, settings.Settings.Ads, playsItself: context.ScriptedPointer is not null, seed: 1);
         var report = new GameReport(platform.Toasts, ads.Counts);
         return new GameSession

@@ -102,8 +102,8 @@ public static class MoreAppsPageRig
 
     private static GameObject FeaturedSlot(GameEngine engine, Transform page)
     {
-        var slot = Ui.Group(engine, page, L.NativeSlot, new Vector2(-470, 250), new Vector2(120, 120));
-        var picture = PromoKit.FramedPicture(engine, slot.Transform, L.NativeImage, Vector2.Zero, 110f);
+        var slot = Ui.Group(engine, page, L.NativeSlot, new Vector2(-400, 250), new Vector2(100, 100));
+        var picture = PromoKit.FramedPicture(engine, slot.Transform, L.NativeImage, Vector2.Zero, 96f);
         var play = picture.GameObject.AddComponent<Button>();
         var native = slot.AddComponent<NativeAdsHandler>();
         native.PromoImage = picture;
