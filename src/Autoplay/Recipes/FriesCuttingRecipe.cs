@@ -26,7 +26,7 @@ internal sealed class FriesCuttingRecipe : ISceneRecipe
             yield return FriesMoves.Pull(player, L.Slice + n, player.ScreenPointOf(slice) - centre);
         }
         for (var n = 1; n <= Pieces; n++) yield return FriesMoves.Pull(player, L.BlockPiece + n, new Vector2(-1f, 0.3f));
-        yield return player.Tap(L.NextButton);
+        yield return FriesMoves.TapInReach(player, L.NextButton);
         yield return player.WaitToLeave(SceneNames.FriesCutting);
     }
 }

@@ -21,33 +21,38 @@ internal sealed class FriesDecorationRecipe : ISceneRecipe
     public IEnumerator Play(AutoplayPlayer player)
     {
         yield return player.WaitFor(() => Fries_Deco_Main._inst is not null, "the fries table to start");
-        yield return player.WaitFor(() => BoxOffered(player) || player.IsTappable(L.StyleButton + 1), "a box or a fries style to choose");
+        yield return player.WaitFor(() => BoxOffered(player) || FriesMoves.InReach(player, L.StyleButton + 1), "a box or a fries style to choose");
         if (BoxOffered(player))
         {
-            yield return player.Tap(L.BoxButton + (1 + player.Random.Next(Boxes)));
-            yield return player.Tap(L.OkButton);
+            yield return player.Seconds(1f);
+            yield return FriesMoves.TapInReach(player, L.BoxButton + (1 + player.Random.Next(Boxes)));
+            yield return FriesMoves.TapInReach(player, L.OkButton);
         }
-        yield return player.Tap(L.StyleButton + (1 + player.Random.Next(Styles)));
+        yield return FriesMoves.TapInReach(player, L.StyleButton + (1 + player.Random.Next(Styles)));
         yield return player.Seconds(0.8f);
         yield return FillTheBox(player);
-        yield return player.Tap(L.SauceButton);
+        yield return FriesMoves.TapInReach(player, L.SauceButton);
         yield return player.WaitFor(() => OfferedSauce(player) is not null, "a sauce to choose");
+        // A child looks at the sauces before picking one, and at the sauced fries before eating.
+        yield return player.Seconds(1.2f);
         yield return player.Tap(OfferedSauce(player)!);
+        yield return player.Seconds(1f);
         yield return EatOne(player);
-        yield return player.Tap(L.DoneButton);
+        yield return player.Seconds(0.8f);
+        yield return FriesMoves.TapInReach(player, L.DoneButton);
         // The level-complete pop-up hands over itself (or stays open at the route's last level).
         if (GameManager.Instance._G_Level_Scene == 1) yield return LevelCompleteRecipe.Play(player);
         else if (GameManager.Instance._G_Order_Mode == 1) yield return OrderResultRecipe.Play(player);
         else yield return player.WaitToLeave(SceneNames.FriesDecoration);
     }
 
-    private static bool BoxOffered(AutoplayPlayer player) => player.IsTappable(L.BoxButton + 1);
+    private static bool BoxOffered(AutoplayPlayer player) => FriesMoves.InReach(player, L.BoxButton + 1);
 
     private static string? OfferedSauce(AutoplayPlayer player)
     {
         foreach (var grid in L.SauceGrids)
             for (var n = 1; n <= 6; n++)
-                if (player.IsTappable(grid + "_" + n)) return grid + "_" + n;
+                if (FriesMoves.InReach(player, grid + "_" + n)) return grid + "_" + n;
         return null;
     }
 
@@ -62,7 +67,7 @@ internal sealed class FriesDecorationRecipe : ISceneRecipe
             yield return player.Seconds(0.2f);
         }
         yield return player.DragScreen(centre, centre + new Vector2(0f, -300f), 20);
-        yield return player.Tap(L.DeleteButton);
+        yield return FriesMoves.TapInReach(player, L.DeleteButton);
     }
 
     private static IEnumerator EatOne(AutoplayPlayer player)

@@ -12,7 +12,7 @@ internal sealed class FriesFryingRecipe : ISceneRecipe
     {
         yield return BurgerMoves.Carry(player, L.RawFries, L.FryerZone);
         yield return BurgerMoves.Carry(player, L.FriedFries, L.BoxZone);
-        yield return player.Tap(L.NextButton);
+        yield return FriesMoves.TapInReach(player, L.NextButton);
         yield return player.WaitToLeave(SceneNames.FriesFrying);
     }
 }

@@ -135,8 +135,8 @@ public static class FriesDecorationSceneBuilder
     private static void LevelTexts(BurgerStage stage, Fries_Deco_Main table)
     {
         var e = stage.Engine;
-        table.Level_No_Text = Ui.Label(e, stage.Canvas, "Level_No_Text", "", new Vector2(0, 0), new Vector2(420, 80), 48, Palette.Tomato);
-        var tag = Ui.Picture(e, stage.Canvas, "Sell_Price_Tag", "Price_Tag", new Vector2(520, 190), 0.9f);
+        (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(e, stage.Canvas, new Vector2(0, 60));
+        var tag = Ui.Picture(e, stage.Canvas, "Sell_Price_Tag", "Price_Tag", new Vector2(-300, 200), 0.9f);
         Ui.Picture(e, tag.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
         table.Sell_Price_Text = Ui.Label(e, tag.Transform, "Sell_Price_Text", "", new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
         table.Panel_Next_Btn_Price_Text = Ui.Label(e, tag.Transform, "Panel_Next_Btn_Price_Text", "", new Vector2(18, -44), new Vector2(100, 30), 22, Palette.Outline);

@@ -39,6 +39,9 @@ public sealed partial class Fries_Deco_Main : Behaviour, IFriesDecorationTable
     public GameObject? All_Burger;
     public GameObject? Home_Btn;
     public Text? Level_No_Text;
+
+    /// <summary>The plate the level text rides on; it makes the banner's entrance.</summary>
+    public GameObject? Level_Banner;
     public Text? Sell_Price_Text;
     public Text? Panel_Next_Btn_Price_Text;
 
@@ -69,7 +72,6 @@ public sealed partial class Fries_Deco_Main : Behaviour, IFriesDecorationTable
         Engine.Input.MultiTouchEnabled = false;
         if (Live is null) _inst = this;
         Part_Count = 0;
-        if (Level_No_Text is not null) Level_No_Text.GameObject.Transform.LocalScale = Vector3.Zero;
         StartRoutine(Start_Action());
         StartRoutine(Start_Action_1());
     }
@@ -95,7 +97,7 @@ public sealed partial class Fries_Deco_Main : Behaviour, IFriesDecorationTable
         var t = level_selection.temp_level_value;
         if (t < MenuTables.LevelCount) LevelBanner.ShowLevelAndPrice(Engine, t, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
         if (gm.Level_Text != 1 || Level_No_Text is null) yield break;
-        yield return LevelBanner.Show(Level_No_Text.GameObject);
+        yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }
 
     /// <summary>A box button (1-based): that box is shown and OK comes.</summary>
