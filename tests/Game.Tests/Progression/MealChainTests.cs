@@ -77,10 +77,8 @@ public sealed class MealChainTests : ProgressionRun
 
 public sealed class AbandonedMealTests : ProgressionRun
 {
-    [Theory]
-    [InlineData(false)] // the Kitchen starts a new meal
-    [InlineData(true)]  // the main menu ends any meal
-    public void DishesLeftKeptByAnAbandonedMealAreClearedWhenANewMealCanStart(bool throughMainMenu)
+    [Fact]
+    public void DishesLeftKeptByAnAbandonedMealAreClearedWhenTheMainMenuOpens()
     {
         Build(e =>
         {
@@ -97,8 +95,7 @@ public sealed class AbandonedMealTests : ProgressionRun
         Build(e =>
         {
             e.CreateObject(Final_Scene_Main.Burger);
-            if (throughMainMenu) e.CreateObject("Menu").AddComponent<MianScene_script>();
-            else e.CreateObject("Kitchen").AddComponent<Main_Selection>();
+            e.CreateObject("Menu").AddComponent<MianScene_script>();
         }, name: "Next_Scene", index: 91);
 
         Assert.False(burger.IsAlive());

@@ -24,7 +24,6 @@ public sealed class Main_Selection : Behaviour
         gm._G_Burger_Scene = 0;
         gm._G_Fries_Scene = 0;
         gm._G_Juice_Scene = 0;
-        MealChain.ClearCarriedDishes(Engine);
         // A Kitchen meal is neither a level nor an order, whatever was played before: its tables hand the dish on.
         gm._G_Level_Scene = 0;
         gm._G_Order_Mode = 0;
