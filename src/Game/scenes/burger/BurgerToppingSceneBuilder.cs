@@ -20,6 +20,8 @@ public static class BurgerToppingSceneBuilder
     private static readonly Vector2 PopUpAt = new(1.3f, 1.05f);
     private const float GridX = -5.3f;
     private const float GridScale = 0.82f;
+    /// <summary>The chosen item's slot, sized against the item's own small scale (about 160 px across).</summary>
+    private const float ChosenSlotScale = 2.4f;
 
     public static void Build(GameEngine engine)
     {
@@ -43,6 +45,7 @@ public static class BurgerToppingSceneBuilder
         BunGrid(stage, table);
         (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(engine, stage.Canvas, new Vector2(0, 180));
         table.Level_Complete_Pop_Up = LevelCompletePopUp.Build(engine, handOff, sandwichOrFries: false).PopUp;
+        table.Level_Complete_Pop_Up.AddComponent<HideWhenShown>().Target = table.Chosen_Item_Holder;
         // The level's price is written on the pop-up's sell tag, the dish's one price label.
         table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
@@ -104,13 +107,16 @@ public static class BurgerToppingSceneBuilder
         generator.click_s = stage.Sound("click_s", "pop");
         generator.Dell_s = stage.Sound("Dell_s", "bin");
         table.Change_Sprite = new GameObject[ToppingMenu.Items.Length];
+        // The chosen item, shown small beside the burger on its own round slot so it never reads as a loose piece.
+        var chosenHolder = stage.Group(L.ChosenItemHolder, BurgerAt + new Vector2(3.4f, 0.8f));
         for (var i = 0; i < ToppingMenu.Items.Length; i++)
         {
-            // The chosen item, shown small beside the burger.
-            var chosen = stage.Sprite("Chosen_Item_" + (i + 1), ToppingMenu.Items[i].Piece, BurgerAt + new Vector2(3.3f, 1.3f), 0.45f, 30);
+            var chosen = stage.Sprite("Chosen_Item_" + (i + 1), ToppingMenu.Items[i].Piece, Vector2.Zero, 0.45f, 30, chosenHolder.Transform);
+            stage.Sprite("Chosen_Item_Slot", "Item_Slot_Glow", Vector2.Zero, ChosenSlotScale, 29, chosen.Transform);
             chosen.SetActive(false);
             table.Change_Sprite[i] = chosen;
         }
+        table.Chosen_Item_Holder = chosenHolder;
         return generator;
     }
 

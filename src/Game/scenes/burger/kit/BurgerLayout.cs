@@ -58,4 +58,5 @@ public static class BurgerLayout
 
     /// <summary>The eating table's toys lie above its tap area, so they can be picked up before the first bite.</summary>
     public const int ToyOrder = 30;
+    public const string ChosenItemHolder = "Chosen_Item_Holder";
 }

@@ -25,6 +25,8 @@ public sealed partial class Burger_Topping_Main : Behaviour
     public GameObject? Without_Meat_Topping_Grid;
     public GameObject[] All_Pop_Ups = [];
     public GameObject[] Change_Sprite = [];
+    /// <summary>Holds the chosen-item previews; hidden once the level-complete pop-up covers the table.</summary>
+    public GameObject? Chosen_Item_Holder;
     public GameObject[] Vegetable_Grid = [];
     public GameObject[] Cheese_Grid = [];
     public GameObject[] Capsicum_Grid = [];
