@@ -114,13 +114,14 @@ public static class MeatMixingSceneBuilder
     private static void RedButton(BurgerStage stage, Meat_Mixing_Burger_Main main, GameObject station)
     {
         var machine = main.Machine_Btn!.Transform;
-        var at = new Vector2(0.95f, 0.3f);
+        // Low on the body, under the lights, so the panel stays readable.
+        var at = new Vector2(0.8f, -1.0f);
         stage.Sprite("Machine_Btn_Red_Pressed", "Mincer_Red_Button_Pressed", at, 0.75f, 8, machine);
         var red = stage.Sprite(L.RedButton, "Mincer_Red_Button", at, 0.75f, 9, machine);
         BurgerStage.Box(red);
         BurgerStage.Toolkit(red, station, down: "Btn_Machine_Down", up: "Btn_Machine_Up", enabled: false);
         main.Machine_Btn_Red = red;
-        main.Machine_Btn_Indication = stage.Hint("Machine_Btn_Indication", new Vector2(1.6f, 1.0f), visible: false, parent: machine);
+        main.Machine_Btn_Indication = stage.Hint("Machine_Btn_Indication", new Vector2(1.45f, -0.3f), visible: false, parent: machine);
         var putBack = main.Btn_Machine_Cap_Open!.GetComponent<Cap_Open_Btn_Machine_Btn>()!;
         putBack.Machine_Btn_Indication = main.Machine_Btn_Indication;
         putBack.Machine_Btn_Click = red;

@@ -19,8 +19,8 @@ public static class PattyFrySceneBuilder
 
     private const int Patties = 3;
     private static readonly Vector2 PanAt = new(0.6f, -1.05f);
-    private static readonly Vector2 BoardAt = new(-4.4f, -2.5f);
-    private static readonly Vector2 PlateAt = new(5f, -2.3f);
+    private static readonly Vector2 BoardAt = new(-4.25f, -2.5f);
+    private static readonly Vector2 PlateAt = new(4.8f, -2.3f);
     private static readonly Vector3 SpoonRest = new(-4.88f, -0.73f, 0f);
 
     public static void Build(GameEngine engine)
@@ -99,7 +99,8 @@ public static class PattyFrySceneBuilder
 
     private static void Knob(BurgerStage stage, Petty_Fry_Burger_Main main, GameObject station)
     {
-        var at = new Vector2(PanAt.X + 1.7f, -2.75f);
+        // High enough on the stove front to stay clear of a banner along the bottom edge.
+        var at = new Vector2(PanAt.X + 1.7f, -2.5f);
         main.On_Btn = stage.Sprite("Stove_Knob_On", "Stove_Knob_On", at, 0.8f, 4);
         main.On_Btn.SetActive(false);
         main.Off_Btn = stage.Sprite(L.StoveKnob, "Stove_Knob_Off", at, 0.8f, 4);
