@@ -16,7 +16,7 @@ internal sealed class FriesDecorationRecipe : ISceneRecipe
 {
     private const int Boxes = 4;
     private const int Styles = 3;
-    private const int Sticks = 8;
+    private const int Sticks = 10;
 
     public IEnumerator Play(AutoplayPlayer player)
     {
@@ -63,7 +63,7 @@ internal sealed class FriesDecorationRecipe : ISceneRecipe
         var centre = player.ScreenPointOf(area);
         for (var i = 0; i < Sticks; i++)
         {
-            yield return player.TapScreen(centre + new Vector2(player.Random.Next(-90, 91), player.Random.Next(-30, 31)));
+            yield return player.TapScreen(centre + new Vector2(player.Random.Next(-110, 111), player.Random.Next(-40, 41)));
             yield return player.Seconds(0.2f);
         }
         yield return player.DragScreen(centre, centre + new Vector2(0f, -300f), 20);
