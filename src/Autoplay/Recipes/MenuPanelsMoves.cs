@@ -11,8 +11,10 @@ internal static class MenuPanelsMoves
 {
     public static IEnumerator Dismiss(AutoplayPlayer player)
     {
+        // The panels decide whether to show in their first frames.
+        yield return AutoplayPlayer.Frames(3);
         if (player.Engine.Find(PromoLayout.ConsentPanel) is not null) yield return player.Tap(PromoLayout.ConsentAccept);
-        yield return AutoplayPlayer.Frames(2);
+        yield return AutoplayPlayer.Frames(3);
         if (player.Engine.Find(PromoLayout.RatePopUp) is not null) yield return player.Tap(PromoLayout.RateClose);
     }
 }

@@ -12,6 +12,9 @@ public class GameRun : IDisposable
         ProcessWideState.ResetAll();
         Host = new HeadlessHost(assetsDirectory: AssetsDirectory);
         GameBootstrap.Install(Host.Engine);
+        // Menu tests start after the grown-ups' privacy consent; the consent panel's own tests take it back.
+        Host.Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);
+        Host.Engine.Prefs.SetInt(saved_keys.privacy, 1);
         // Synthesising every sound takes a while; make them once for all tests and hand each run the same clips.
         foreach (var name in SharedClips.Value.Names) Host.Engine.Clips.Add(SharedClips.Value.Get(name)!);
     }

@@ -16,6 +16,8 @@ public sealed class AppPanelsTests : GameRun
 
     public AppPanelsTests()
     {
+        Engine.Prefs.DeleteKey(saved_keys.PrivacyPolicy);
+        Engine.Prefs.DeleteKey(saved_keys.privacy);
         var services = GameServices.Of(Engine)!;
         services.Platform = _platform.Bundle();
         services.Settings = services.Settings with
