@@ -1,6 +1,7 @@
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -14,7 +15,7 @@ public sealed record SoakResult(RunOutcome Outcome, SoakRun Run, IReadOnlyList<S
 public static class SoakHarness
 {
     public static SoakResult Run(RunPaths paths, double simSeconds, int seed, Log log,
-        Func<int, IReadOnlyList<AutoplayRoute>>? round = null, Func<GameContext, GameSession>? install = null)
+        Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>>? round = null, Func<GameContext, GameSession>? install = null)
     {
         var options = new ProgramOptions { Headless = true, Route = new AutoplayRoute(RouteKind.Soak), Seconds = simSeconds, Seed = seed };
         var sampler = new SoakSampler();

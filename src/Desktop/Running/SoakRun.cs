@@ -1,6 +1,7 @@
 using System.Globalization;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Desktop.Running;
@@ -20,7 +21,7 @@ public sealed class SoakRun : IAutoplayRun
 
     private readonly GameEngine _engine;
     private readonly ScriptedPointer _pointer;
-    private readonly Func<int, IReadOnlyList<AutoplayRoute>> _round;
+    private readonly Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>> _round;
     private readonly SoakSampler? _sampler;
     private IReadOnlyList<AutoplayRoute> _legs;
     private int _leg = -1;
@@ -28,15 +29,15 @@ public sealed class SoakRun : IAutoplayRun
     private int _homeFramesLeft;
     private bool _homeTapped;
 
-    /// <param name="round">The legs of round n (from 0); <see cref="StandardRound"/> unless a test brings shorter ones.</param>
+    /// <param name="round">The legs of round n (from 0) given the saved keys; <see cref="StandardRound"/> unless a test brings shorter ones.</param>
     /// <param name="sampler">Takes a sample at every return to the menu, when one is given.</param>
-    public SoakRun(GameEngine engine, ScriptedPointer pointer, Func<int, IReadOnlyList<AutoplayRoute>>? round = null, SoakSampler? sampler = null)
+    public SoakRun(GameEngine engine, ScriptedPointer pointer, Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>>? round = null, SoakSampler? sampler = null)
     {
         _engine = engine;
         _pointer = pointer;
         _round = round ?? StandardRound;
         _sampler = sampler;
-        _legs = _round(0);
+        _legs = _round(0, engine.Prefs);
     }
 
     public int Round { get; private set; }
@@ -53,17 +54,25 @@ public sealed class SoakRun : IAutoplayRun
     public bool Finished => false;
     public string? FailureReason => null;
 
-    public static IReadOnlyList<AutoplayRoute> StandardRound(int round)
+    public static IReadOnlyList<AutoplayRoute> StandardRound(int round, SavedPrefs prefs)
     {
         var first = round * 5 % AutoplayRoute.LevelCount;
         return
         [
             new(RouteKind.Tour),
-            new(RouteKind.Levels, first, first + 4),
-            new(RouteKind.BurgerLevels, first, first + 4),
+            FiveLevels(RouteKind.Levels, first, prefs.GetInt(saved_keys.level_Val)),
+            FiveLevels(RouteKind.BurgerLevels, first, prefs.GetInt(saved_keys.Lock_Level)),
             new(RouteKind.Meal),
             new(RouteKind.Orders, Count: 3),
         ];
+    }
+
+    /// <summary>Five levels from <paramref name="first"/>, or from the newest open one when that is further back
+    /// (a route ends on its last level's pop-up, so a burger level after it is opened only by the next button).</summary>
+    private static AutoplayRoute FiveLevels(RouteKind kind, int first, int newestOpen)
+    {
+        first = Math.Min(first, Math.Clamp(newestOpen, 0, AutoplayRoute.LevelCount - 1));
+        return new(kind, first, Math.Min(first + 4, AutoplayRoute.LevelCount - 1));
     }
 
     public void Step()
@@ -116,7 +125,7 @@ public sealed class SoakRun : IAutoplayRun
         if (_leg >= _legs.Count)
         {
             Round++;
-            _legs = _round(Round);
+            _legs = _round(Round, _engine.Prefs);
             _leg = 0;
         }
         _current = PlayerRouteRun.TryStart(_engine, _pointer, _legs[_leg]);

@@ -3,6 +3,7 @@ using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Desktop.Tests.Art;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using Xunit.Abstractions;
 
@@ -22,7 +23,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void Rounds_of_short_routes_come_back_to_the_menu_without_errors_or_growth()
     {
         const double simSecondsHalf = 400;
-        var result = Soak(simSeconds: 2 * simSecondsHalf, _ => [new AutoplayRoute(RouteKind.Levels, 0, 0), new AutoplayRoute(RouteKind.BurgerLevels, 0, 0)]);
+        var result = Soak(simSeconds: 2 * simSecondsHalf, (_, _) => [new AutoplayRoute(RouteKind.Levels, 0, 0), new AutoplayRoute(RouteKind.BurgerLevels, 0, 0)]);
 
         Assert.Null(result.Outcome.Reason);
         Assert.Empty(result.Run.Failures);
@@ -43,12 +44,28 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void A_leg_that_gives_up_is_an_error_and_the_soak_carries_on_from_the_menu()
     {
         // A level that is not open yet makes the levels route give up at once.
-        var result = Soak(simSeconds: 300, _ => [new AutoplayRoute(RouteKind.Levels, 7, 7), new AutoplayRoute(RouteKind.Tour)]);
+        var result = Soak(simSeconds: 300, (_, _) => [new AutoplayRoute(RouteKind.Levels, 7, 7), new AutoplayRoute(RouteKind.Tour)]);
 
         Assert.Contains(result.Run.Failures, f => f.Contains("levels:7-7", StringComparison.Ordinal) && f.Contains("not open", StringComparison.Ordinal));
         Assert.Equal(result.Run.Failures.Count, result.Errors);
         Assert.True(result.Run.LegsPlayed >= 2, "the soak stopped after the failed leg");
         Assert.Equal(0, result.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, "levels:0-4", "burger-levels:0-4")]
+    [InlineData(1, 5, 4, "levels:5-9", "burger-levels:4-8")] // the last burger level played is not opened yet
+    [InlineData(3, 15, 20, "levels:15-19", "burger-levels:15-19")]
+    [InlineData(4, 20, 20, "levels:0-4", "burger-levels:0-4")]
+    public void Each_round_moves_the_level_ranges_on_without_passing_the_newest_open_level(int round, int levelVal, int lockLevel, string levels, string burgerLevels)
+    {
+        using var prefs = new SavedPrefs(null, new Log());
+        prefs.SetInt(saved_keys.level_Val, levelVal);
+        prefs.SetInt(saved_keys.Lock_Level, lockLevel);
+
+        var legs = SoakRun.StandardRound(round, prefs).Select(r => r.Text).ToArray();
+
+        Assert.Equal(["tour", levels, burgerLevels, "meal", "orders:3"], legs);
     }
 
     [Fact]
@@ -68,7 +85,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.False(SoakSummary.Of([], 1800).IsFlat);
     }
 
-    private SoakResult Soak(double simSeconds, Func<int, IReadOnlyList<AutoplayRoute>> round)
+    private SoakResult Soak(double simSeconds, Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>> round)
     {
         using var dir = SvgFixtures.Folder();
         ProcessWideState.ResetAll();
