@@ -43,6 +43,7 @@ public sealed class DecorationTests : FriesScene
         OpenTable();
         TapStickIn();
         Assert.Single(Generator.prefabs_List);
+        Assert.Equal(1, Played("drag_1"));
 
         Host.Pointer.PressAt(Engine, Area);
         Host.Pointer.DragTo(Engine, Area + new Vector3(0f, -3f, 0f), 10);

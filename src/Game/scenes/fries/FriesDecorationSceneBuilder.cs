@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
@@ -109,6 +110,9 @@ public static class FriesDecorationSceneBuilder
         stick.AddComponent<Topping_Collider_Fries>();
         stick.AddComponent<Fries_Eat_Script>();
         BurgerStage.Toolkit(stick, stick, click: nameof(Fries_Eat_Script.Fries_Deactive));
+        // Each stick lands with a little sound of its own.
+        var drop = stick.AddComponent<AudioSource>();
+        (drop.Clip, drop.Volume, drop.PlayOnAwake) = (engine.Clips.Get("drag_1"), 0.6f, true);
         return stick;
     }
 
