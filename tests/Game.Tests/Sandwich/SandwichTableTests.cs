@@ -67,6 +67,16 @@ public sealed class SandwichTableTests : GameRun
         Assert.Equal(bottom, table.Simple_Sandwich_Bottom!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
+    [Fact]
+    public void A_hand_shows_the_kind_buttons_until_one_is_chosen()
+    {
+        var table = OpenTable();
+        Assert.True(table.Kind_Hint!.ActiveSelf);
+        Engine.Find("Main_Grid")!.GetComponent<Main_Grid_Script>()!.Vegetable_Grid_Btn();
+        Host.Step();
+        Assert.False(table.Kind_Hint.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(19, "Level_No_20")]
     [InlineData(20, "")]

@@ -113,6 +113,9 @@ public static class SandwichToppingSceneBuilder
         table.Full_Topping_Grid = KindColumn(engine, "Full_Topping_Grid", kinds, [0, 1, 2, 3], active: true);
         table.Without_Meat_Topping_Grid = KindColumn(engine, "Without_Meat_Topping_Grid", kinds, [1, 2, 3], active: false);
         _ = grid;
+        // Until a kind is chosen, a hand points at the kind buttons (in an order, once they have come in).
+        table.Kind_Hint = K.HintHand(engine, L.KindHint, L.KindColumn + new Vector2(1.05f, -0.45f), L.KindColumn + new Vector2(0.8f, -0.15f),
+            shown: GameManager.Instance._G_Order_Mode != 1);
 
         var popUps = new List<GameObject>();
         table.Meat_Grid = FillingGrid(engine, table, "Meat", FillingKind.Meat, 0, F.MeatGrid, F.Meat);

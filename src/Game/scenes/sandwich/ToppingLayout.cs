@@ -29,6 +29,7 @@ public static class ToppingLayout
 
     public static readonly Vector2 KindColumn = new(-5.35f, 0f);
     public static readonly float[] KindY = [1.55f, 0.4f, -0.75f, -1.9f];
+    public const string KindHint = "Kind_Hint";
     public static readonly Vector2 Tray = new(0.4f, -2.75f);
     public const float TraySpacing = 1.38f;
 

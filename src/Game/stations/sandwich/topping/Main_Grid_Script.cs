@@ -43,6 +43,7 @@ public sealed class Main_Grid_Script : Behaviour
     {
         var table = Sandwich_Topping_Main_1._inst;
         table?.All_Pop_DeActive();
+        StationMoves.Hide(table?.Kind_Hint);
         SandwichKit.Cheer?.Celebration_New_S(cheer);
         return table;
     }

@@ -37,6 +37,8 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
     public AudioSource? Click_3;
     public AudioSource? Dell_s;
     public GameObject? Hand_Burger;
+    /// <summary>The hand at the kind buttons; it goes once a kind has been chosen.</summary>
+    public GameObject? Kind_Hint;
     public GameObject? Burger_Press_Indication;
     public GameObject? Meat_Grid;
     public GameObject[] Vegetable_Grid = [];
@@ -98,6 +100,7 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
             yield return Wait.Seconds(0.1f);
             StationMoves.Show(Full_Topping_Grid);
             StationMoves.Hide(Without_Meat_Topping_Grid);
+            StationMoves.Show(Kind_Hint);
             yield return Wait.Seconds(1.5f);
             StationMoves.SetAnimator(Full_Topping_Grid, false);
             Vo_Select_Topping?.Play();
