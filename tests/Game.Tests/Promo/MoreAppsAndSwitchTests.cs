@@ -13,6 +13,8 @@ public sealed class MoreAppsAndSwitchTests
         var canvas = engine.CreateUIObject("Canvas");
         canvas.AddComponent<Canvas>();
         var list = engine.CreateUIObject("List", canvas.Transform);
+        list.RectTransform!.SizeDelta = new System.Numerics.Vector2(940, 480);
+        list.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var content = engine.CreateUIObject("Content", list.Transform);
         var scroll = list.AddComponent<MoreAppsScrollController>();
         scroll._fitter = content.RectTransform;
@@ -131,5 +133,27 @@ public sealed class MoreAppsAndSwitchTests
         Assert.Equal(1, ((CountingPromoTextures)PromoTextureStore.Of(run.Engine)).Count);
         Assert.Equal(1, run.Server.Hits(IconPath("org.maker.a0")));
         Assert.Equal(1, handler.PlayBtn!.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void A_long_list_shows_two_rows_and_scrolls_to_the_rest()
+    {
+        using var run = new PromoRun();
+        run.Server.Serve("/more.json", Descriptor(run.Server, 1, Ids(10)));
+        foreach (var id in Ids(10)) run.Server.Serve(IconPath(id), Icon);
+        run.Open(engine => MoreAppsPage(engine));
+        var scroll = run.Engine.FindObjectOfType<MoreAppsScrollController>()!;
+        run.StepUntil(() => scroll.ItemCount == 10, "the downloaded list");
+        run.Host.StepFrames(2);
+        int Visible() => run.Engine.FindObjectsOfType<ItemView>().Count(v => v.IsAlive() && v.GameObject.ActiveInHierarchy);
+        Assert.Equal(8, Visible());
+
+        // A drag up by a row and more shows the third row instead of the first.
+        run.Host.Pointer.PressAtCanvas(run.Engine, new System.Numerics.Vector2(0, -100));
+        run.Host.Pointer.DragTo(run.Engine, new System.Numerics.Vector3(0, 2.5f, 0), 10);
+        run.Host.Pointer.Release();
+        run.Host.StepFrames(14);
+        Assert.Equal(scroll.MaxScroll, scroll._fitter!.AnchoredPosition.Y);
+        Assert.Equal(6, Visible());
     }
 }

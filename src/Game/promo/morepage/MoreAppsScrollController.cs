@@ -5,7 +5,8 @@ namespace Orvel.MoreAppsPage;
 
 /// <summary>
 /// The more-apps list: copies the entry template for each app into the list container, in rows of
-/// <see cref="Columns"/>, and scrolls the container up and down by dragging the page.
+/// <see cref="Columns"/>, and scrolls the container up and down by dragging the page. Rows outside the
+/// page are switched off.
 /// </summary>
 public sealed class MoreAppsScrollController : Behaviour
 {
@@ -49,6 +50,7 @@ public sealed class MoreAppsScrollController : Behaviour
             if (container.btnAction is { } action) view.btn?.OnClick.AddListener(action);
         }
         _itemCount++;
+        ShowVisibleRows();
     }
 
     public void ClearList()
@@ -89,5 +91,23 @@ public sealed class MoreAppsScrollController : Behaviour
         // Dragging up moves the list up; a world unit is 100 canvas pixels.
         var moved = (Engine.Input.WorldPosition.Y - _dragStartY) * 100f;
         _fitter.AnchoredPosition = new Vector2(_fitter.AnchoredPosition.X, Math.Clamp(_scrollAtPress + moved, 0f, MaxScroll));
+        ShowVisibleRows();
+    }
+
+    /// <summary>Nothing clips the list, so entries scrolled out of the page are switched off.</summary>
+    private void ShowVisibleRows()
+    {
+        if (_fitter is null) return;
+        var half = VisibleRows * Spacing.Y / 2f + 1f;
+        var scroll = _fitter.AnchoredPosition.Y;
+        var children = _fitter.Transform;
+        for (var i = 0; i < children.ChildCount; i++)
+        {
+            var entry = children.GetChild(i).GameObject;
+            if (entry.RectTransform is not { } rect) continue;
+            var y = rect.AnchoredPosition.Y + scroll;
+            var visible = y > -half && y < half;
+            if (entry.ActiveSelf != visible) entry.SetActive(visible);
+        }
     }
 }
