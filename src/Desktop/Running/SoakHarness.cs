@@ -24,6 +24,9 @@ public static class SoakHarness
         var outcome = HeadlessRunner.Run(options, paths, log, context =>
         {
             var game = (install ?? GameEntry.Install)(context);
+            // The window makes every sound at start; so does the soak, or clips made on first use later
+            // would read as growth.
+            context.Engine.Clips.PreloadAll();
             return new GameSession
             {
                 FirstScene = game.FirstScene,

@@ -95,7 +95,7 @@ public sealed class SoakRun : IAutoplayRun
         }
         if (!AtMenu()) return;
         // The menu before the first leg has loaded nothing yet; it is no round's picture.
-        if (_leg >= 0) _sampler?.Sample(_engine);
+        if (_leg >= 0) _sampler?.Sample(_engine, roundStart: _leg + 1 >= _legs.Count);
         NextLeg();
     }
 

@@ -33,12 +33,17 @@ public sealed class SoakSummary
     /// <param name="windowSeconds">How long the first and the last window are (half an hour in the long soak).</param>
     public static SoakSummary Of(IReadOnlyList<SoakSample> samples, double windowSeconds)
     {
+        // Round starts follow the same leg every time (a meal carried home, say, stays until the next meal),
+        // so they are compared when each window has one; otherwise every return to the menu.
         var menu = samples.Where(s => s.AtMenu).ToList();
+        var rounds = menu.Where(s => s.RoundStart).ToList();
         var end = menu.Count == 0 ? 0 : menu[^1].SimSeconds;
         // Windows never overlap: in a short soak each is half of it.
         var window = Math.Min(windowSeconds, end / 2);
-        var first = menu.Where(s => s.SimSeconds <= window).ToList();
-        var last = menu.Where(s => s.SimSeconds > window && s.SimSeconds >= end - window).ToList();
+        var first = InFirst(menu, window);
+        var last = InLast(menu, window, end);
+        if (InFirst(rounds, window) is { Count: > 0 } firstRounds && InLast(rounds, window, end) is { Count: > 0 } lastRounds)
+            (first, last) = (firstRounds, lastRounds);
         var figures = new[]
         {
             Figure("objects", first, last, s => s.Objects),
@@ -56,6 +61,11 @@ public sealed class SoakSummary
         text.Append(CultureInfo.InvariantCulture, $"menu samples {FirstSamples} first, {LastSamples} last");
         return text.ToString();
     }
+
+    private static List<SoakSample> InFirst(List<SoakSample> samples, double window) => samples.Where(s => s.SimSeconds <= window).ToList();
+
+    private static List<SoakSample> InLast(List<SoakSample> samples, double window, double end)
+        => samples.Where(s => s.SimSeconds > window && s.SimSeconds >= end - window).ToList();
 
     private static SoakFigure Figure(string name, List<SoakSample> first, List<SoakSample> last, Func<SoakSample, double> value)
         => new(name, first.Count == 0 ? 0 : first.Average(value), last.Count == 0 ? 0 : last.Average(value));
