@@ -22,6 +22,7 @@ public static class BreadMakingSceneBuilder
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
         SoundManagerRig.Add(engine);
+        TouchSparkles.AddTo(engine, c);
 
         var station = engine.CreateObject("Toaster_Making_Main");
         var main = station.AddComponent<Toaster_Making_Main_SWTalmoSandwich>();

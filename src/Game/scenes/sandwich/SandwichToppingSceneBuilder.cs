@@ -31,6 +31,7 @@ public static class SandwichToppingSceneBuilder
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
         SoundManagerRig.Add(engine);
+        TouchSparkles.AddTo(engine, c);
 
         var tableObj = engine.CreateObject("Sandwich_Topping_Main");
         var table = tableObj.AddComponent<Sandwich_Topping_Main_1>();

@@ -38,6 +38,8 @@ public sealed class BurgerStage
         Ui.Backdrop(engine, back.Transform, backdrop);
         var sounds = SoundManagerRig.Add(engine);
         var canvas = Ui.Canvas(engine).Transform;
+        // A press that no piece takes still twinkles and chimes.
+        TouchSparkles.AddTo(engine, canvas);
         VoiceCaptionBubble.AddTo(engine, canvas);
         return new BurgerStage(engine, canvas, sounds);
     }
