@@ -86,7 +86,8 @@ public static class WindowRunner
         {
             while (session.ShouldContinue())
             {
-                if (window.CloseRequested) { session.Close(); break; }
+                // The exit panel's yes closes the window when a person plays; the built-in player keeps going.
+                if (window.CloseRequested || (engine.QuitRequested && pointer is null)) { session.Close(); break; }
                 window.HandleKeys();
                 engine.Display.Resize(window.Width, window.Height); // scenes that fit their camera to the window watch this
                 rescaleFrames = WatchScale(window, art, rescaleFrames);

@@ -65,6 +65,16 @@ public sealed partial class GameEngine
     partial void FlushStore();
     partial void ShutdownStore();
 
+    /// <summary>True once the game asked to close (the exit panel's yes). The host decides what that means.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("the game asked to close");
+    }
+
     /// <summary>Ends the run cleanly: saved keys are flushed.</summary>
     public void Shutdown() => ShutdownStore();
 

@@ -108,8 +108,11 @@ public sealed class AppPanelsTests : GameRun
         Tap(L.ExitNo);
         Assert.False(Shows(L.ExitPopUp));
         Assert.True(Shows(M.PlayButton));
+        Assert.False(Engine.QuitRequested);
         Back();
         Assert.True(Shows(L.ExitPopUp));
+        Tap(L.ExitYes);
+        Assert.True(Engine.QuitRequested); // the window closes on it
     }
 
     [Fact]

@@ -15,5 +15,6 @@ public sealed class AppQuit : Behaviour
         ArgumentNullException.ThrowIfNull(engine);
         engine.Log.Info("the player asked to close the game");
         engine.FindObjectOfType<AppQuit>()?.Requested?.Invoke();
+        engine.RequestQuit();
     }
 }
