@@ -88,6 +88,18 @@ public sealed class SandwichTableTests : GameRun
         if (banner.Length == 0) Assert.Equal("", table.Sell_Price_Text!.Content);
     }
 
+    [Fact]
+    public void The_price_tag_shows_only_in_a_level_that_pays()
+    {
+        Assert.False(OpenTable().Sell_Price_Tag!.ActiveSelf);
+        Open(SceneNames.MainMenu);
+        var paying = Array.FindIndex(MianScene_script.ins!.level_amount_val, p => p > 0);
+        var table = OpenTable(paying);
+        Host.AdvanceSeconds(0.5f);
+        Assert.True(table.Sell_Price_Tag!.ActiveSelf);
+        Assert.Equal(MianScene_script.ins!.level_amount_val[paying].ToString(System.Globalization.CultureInfo.InvariantCulture), table.Sell_Price_Text!.Content);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(6, 1, 2)]

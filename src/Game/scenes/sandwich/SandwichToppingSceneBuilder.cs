@@ -225,6 +225,8 @@ public static class SandwichToppingSceneBuilder
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);
+        table.Sell_Price_Tag = tag.GameObject;
+        tag.GameObject.SetActive(false);
         Ui.Picture(engine, tag.Transform, "Sell_Coin", "Coin", new Vector2(-42, 0), 0.45f);
         table.Sell_Price_Text = Ui.Label(engine, tag.Transform, "Sell_Price_Text", "", new Vector2(18, 0), new Vector2(100, 44), 32, Palette.Outline);
         (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(engine, c, new Vector2(0, -20));

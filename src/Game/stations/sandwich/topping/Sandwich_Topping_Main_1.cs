@@ -63,6 +63,8 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
     /// <summary>The plate the level text sits on; the banner's entrance moves it (or the text alone without one).</summary>
     public GameObject? Level_Banner;
     public Text? Sell_Price_Text;
+    /// <summary>The price tag the sell price is written on; hidden outside a level that pays.</summary>
+    public GameObject? Sell_Price_Tag;
     public Text? Panel_Next_Btn_Price_Text;
 
     /// <summary>Sorting order of the latest filling piece; only grows (a deleted piece does not lower it).</summary>
@@ -108,6 +110,8 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
         if (state._G_Level_Scene != 1) yield break;
         var t = level_selection.temp_level_value;
         if (SandwichLevelTables.IsLevel(t)) LevelBanner.ShowLevelAndPrice(Engine, t, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
+        // The tag only shows a dish that earns something: an empty or zero tag reads as broken.
+        if (SandwichLevelTables.IsLevel(t) && MenuTables.PriceOf(t) > 0) StationMoves.Show(Sell_Price_Tag);
         if (state.Level_Text != 1 || Level_No_Text is null) yield break;
         yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }
