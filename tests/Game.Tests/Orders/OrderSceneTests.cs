@@ -61,6 +61,19 @@ public sealed class OrderSceneTests
     }
 
     [Fact]
+    public void AFriesCardOffersExactlyTheBoxesAndSauceCupsOfTheFriesTableButtons()
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind: 3);
+        var card = Random_Order_Generated._inst!;
+
+        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenu.Boxes, card.Box_Change.Select(s => s.Name));
+        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenu.Sauces.Select(s => s.Cup), card.Souce_Change.Select(s => s.Name));
+        Assert.Contains(run.Record.Order.Burger, PipKitchen.Game.Scenes.Fries.FriesMenu.Boxes);
+        Assert.Empty(card.Vegetable_Change);
+    }
+
+    [Fact]
     public void AnsweringStopsTheRingAndBringsTheCardUpBeforeTheAcceptButton()
     {
         using var run = new OrderRun();

@@ -1,3 +1,4 @@
+using PipKitchen.Game.Scenes.Fries;
 using PipKitchen.Game.Scenes.Sandwich;
 
 namespace PipKitchen.Game.Scenes.Orders;
@@ -14,9 +15,9 @@ internal static class OrderMenu
     public static readonly string[] Sauces = SandwichFillings.Sauce;
     public static readonly string[] Meats = SandwichFillings.Meat;
 
-    // The fries line's box and sauce buttons.
-    public static readonly string[] FriesBoxes = ["Fries_Box_Red", "Fries_Box_Blue", "Fries_Box_Yellow", "Fries_Box_Striped"];
-    public static readonly string[] FriesSauces = ["Sauce_Cup_Ketchup", "Sauce_Cup_Mayo", "Sauce_Cup_Mustard", "Sauce_Cup_Bbq", "Sauce_Cup_Cheese", "Sauce_Cup_Pesto"];
+    // The fries table's box buttons and sauce buttons (the cup, not the sauced stick).
+    public static readonly string[] FriesBoxes = FriesMenu.Boxes;
+    public static readonly string[] FriesSauces = Array.ConvertAll(FriesMenu.Sauces, s => s.Cup);
 
     public static readonly string[] Customers = ["Customer_Bunny", "Customer_Bear", "Customer_Cat"];
 }

@@ -58,9 +58,8 @@ internal static class OrderRecordRig
     private static void Choices(GameEngine engine, Random_Order_Generated card, bool fries)
     {
         card.Burger_Change = Sprites(engine, OrderMenu.Breads);
-        // The fries line's pictures are looked up softly: a build without them simply offers none.
-        card.Box_Change = fries ? Present(engine, OrderMenu.FriesBoxes) : [];
-        card.Souce_Change = fries ? Present(engine, OrderMenu.FriesSauces) : Sprites(engine, OrderMenu.Sauces);
+        card.Box_Change = fries ? Sprites(engine, OrderMenu.FriesBoxes) : [];
+        card.Souce_Change = Sprites(engine, fries ? OrderMenu.FriesSauces : OrderMenu.Sauces);
         if (fries) return;
         card.Vegetable_Change = Sprites(engine, OrderMenu.Vegetables);
         card.Cheese_Change = Sprites(engine, OrderMenu.Cheeses);
@@ -176,14 +175,6 @@ internal static class OrderRecordRig
         r.SortingLayerName = layer;
         r.SortingOrder = order;
         return r.GameObject;
-    }
-
-    private static Sprite[] Present(GameEngine engine, string[] names)
-    {
-        var sprites = new List<Sprite>(names.Length);
-        foreach (var name in names)
-            if (engine.Sprites.TryGet(name, out var sprite)) sprites.Add(sprite);
-        return sprites.ToArray();
     }
 
     private static Sprite[] Sprites(GameEngine engine, string[] names)

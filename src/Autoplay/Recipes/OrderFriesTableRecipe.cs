@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Numerics;
+using PipKitchen.Game.Orders;
+using PipKitchen.Game.Scenes.Fries;
+using PipKitchen.Game.Stations.Fries;
+using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
+
+namespace PipKitchen.Autoplay;
+
+/// <summary>
+/// The fries table for a customer: the box and the sauce the card shows (or, <c>wrong</c>, the next ones along),
+/// a fries style, a few sticks tapped into the box, then done, which starts the comparison.
+/// </summary>
+internal static class OrderFriesTableRecipe
+{
+    private static readonly Vector2[] StickSpots = [new(-70f, 0f), new(-25f, -20f), new(25f, 15f), new(70f, -10f), new(0f, 20f)];
+
+    public static IEnumerator Play(AutoplayPlayer player, bool wrong)
+    {
+        yield return player.WaitFor(() => Fries_Deco_Main._inst is not null, "the fries table to start");
+        var order = Donut_Controller_Comparison_KV.Live?.Order;
+        var box = Pick(FriesMenu.Boxes, order?.Burger, wrong);
+        var sauce = Pick(SauceCups, order?.Souce, wrong);
+
+        yield return player.WaitFor(() => player.IsTappable(L.BoxButton + box), "the boxes to come in");
+        yield return player.Seconds(0.8f);
+        yield return player.Tap(L.BoxButton + box);
+        yield return player.Tap(L.OkButton);
+        yield return player.Tap(L.StyleButton + 1);
+        yield return player.Seconds(0.8f);
+        var area = player.Engine.Find(L.Generator) ?? throw player.Fail("no box to fill");
+        var centre = player.ScreenPointOf(area);
+        foreach (var spot in StickSpots)
+        {
+            yield return player.TapScreen(centre + spot);
+            yield return player.Seconds(0.2f);
+        }
+        yield return player.Tap(L.SauceButton);
+        var sauceButton = FullSauceGrid + "_" + sauce;
+        yield return player.WaitFor(() => player.IsTappable(sauceButton), "the sauces to come in");
+        yield return player.Seconds(1f);
+        yield return player.Tap(sauceButton);
+        yield return player.Seconds(1f);
+        yield return player.Tap(L.DoneButton);
+        yield return OrderResultRecipe.Play(player);
+    }
+
+    /// <summary>An order offers every sauce on the full grid.</summary>
+    private static string FullSauceGrid => L.SauceGrids[0];
+
+    private static readonly string[] SauceCups = Array.ConvertAll(FriesMenu.Sauces, s => s.Cup);
+
+    /// <summary>The 1-based button showing <paramref name="wanted"/> (the one after it when <paramref name="wrong"/>).</summary>
+    internal static int Pick(string[] sprites, string? wanted, bool wrong)
+    {
+        var i = Math.Max(0, Array.IndexOf(sprites, wanted));
+        return 1 + (wrong ? (i + 1) % sprites.Length : i);
+    }
+}
