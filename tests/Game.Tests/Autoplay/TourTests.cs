@@ -20,7 +20,8 @@ public sealed class TourTests(ITestOutputHelper output) : GameRun
         output.WriteLine(string.Join(" > ", run.Result.Scenes) + " | presses " + run.Result.Presses + ", " + Engine.Time.Time + " s");
         foreach (var line in Engine.Log.Lines) if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the tour did not end in time");
-        foreach (var scene in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Kitchen, SceneNames.MachineSelection })
+        foreach (var scene in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Kitchen, SceneNames.MachineSelection,
+                     SceneNames.LevelPath, SceneNames.BurgerLevels, SceneNames.FinalMeal, SceneNames.OrderSandwich, SceneNames.OrderFries, SceneNames.Judges })
             Assert.Contains(scene, run.Result.Scenes);
         Assert.Equal(0, Engine.Log.ErrorCount);
         Assert.Equal(0, Engine.Log.ExceptionCount);

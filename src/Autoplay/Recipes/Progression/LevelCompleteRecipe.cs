@@ -2,6 +2,7 @@ using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
 
 namespace PipKitchen.Autoplay;
@@ -15,6 +16,9 @@ namespace PipKitchen.Autoplay;
 public static class LevelCompleteRecipe
 {
     public const string StopChoice = "stop";
+
+    /// <summary>"selection": the pop-up's selection button once the coins are tapped, back to the level's selection.</summary>
+    public const string AfterLevelChoice = "after_level";
     public const string LastLevelChoice = "last_level";
 
     /// <summary>Set to "1" once the pop-up of the route's last level is done.</summary>
@@ -29,6 +33,16 @@ public static class LevelCompleteRecipe
         player.RenewSceneDeadline();
         yield return TapBigCoins(player);
         player.Result.LevelsCompleted++;
+        if (player.Choice(AfterLevelChoice, "next") == "selection")
+        {
+            // Back to the selection while the counter still counts, as an impatient child would.
+            var scene = player.SceneName;
+            yield return player.Tap(L.SelectionButton);
+            yield return AutoplayPlayer.Frames(2);
+            if (player.SceneName == scene && player.Engine.Find(LoadingPanelLayout.Panel) is not null) yield return MainMenuRecipe.PassLoadingScreen(player);
+            yield return player.WaitToLeave(scene);
+            yield break;
+        }
         yield return player.WaitFor(() => player.IsTappable(L.NextButton), "the counter to finish and show next", CounterPatience);
         if (player.IsTappable(L.SellButton)) yield return player.Tap(L.SellButton);
         yield return player.Seconds(0.5f);
