@@ -24,8 +24,11 @@ public static class LevelSelectionLayout
     /// <summary>A burger level's coin lock; its name is its saved key, so it is unique in the game.</summary>
     public static string BurgerLock(int i) => BurgerLockNames[i];
 
-    /// <summary>Canvas point of level button i: five to a row, the first row on top.</summary>
-    public static Vector2 ButtonAt(int i) => new(-440 + (i % Columns) * 220, 165 - (i / Columns) * 148);
+    /// <summary>
+    /// Canvas point of level button i: five to a row, the first row on top, under the title; the rows are close
+    /// enough that the last one and its price tag stay above the ad strip along the bottom edge.
+    /// </summary>
+    public static Vector2 ButtonAt(int i) => new(-440 + (i % Columns) * 220, 200 - (i / Columns) * 134);
 
     private static string[] Make(string prefix)
     {
