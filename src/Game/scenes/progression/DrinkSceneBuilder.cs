@@ -80,7 +80,8 @@ public static class DrinkSceneBuilder
 
     private static GameObject Flavour(GameEngine engine, string name, string liquid, Color stream, int row)
     {
-        var button = Sprite(engine, null, name, name, new Vector3(3.6f, 1.4f - 1.45f * row, 0f), 0.9f, "Items", 9);
+        // The column sits below the backdrop's wall clock and above the ad strip.
+        var button = Sprite(engine, null, name, name, new Vector3(3.9f, 0.75f - 1.3f * row, 0f), 0.9f, "Items", 9);
         button.AddComponent<BoxCollider>().Size = new Vector3(1.3f, 1.3f, 1f);
         var flavour = button.AddComponent<Drink_Flavour>();
         flavour.Liquid_Look = engine.Sprites.Get(liquid);
