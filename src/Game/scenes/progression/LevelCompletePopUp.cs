@@ -43,20 +43,21 @@ public static class LevelCompletePopUp
         BubbleKit.Add(engine, root.Transform);
         var shower = Ui.Group(engine, root.Transform, L.Shower, Vector2.Zero, new Vector2(1280, 720));
         Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
-        Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(330, -60), 0.6f);
-        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-330, -40), 0.7f).GameObject;
+        Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(280, -40), 0.6f);
+        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-280, -40), 0.7f).GameObject;
         hint.AddComponent<FloatBob>();
         shower.SetActive(false);
         handler._LevelComplete_CoinPopUp = shower;
 
-        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -110), 0.42f).GameObject;
+        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -78), 0.42f).GameObject;
         Ui.Picture(engine, counter.Transform, "Counter_Coin", "Coin_Big", new Vector2(-80, 10), 0.55f);
         wallet._EarnCoinText = Ui.Label(engine, counter.Transform, "Counter_Text", "0", new Vector2(50, 10), new Vector2(200, 70), 60, Palette.Outline);
         counter.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         counter.SetActive(false);
         handler.LevelComplete_CoinCounterPopUp = counter;
 
-        var buttons = Ui.Group(engine, root.Transform, "Btn_Panel", new Vector2(0, -282), new Vector2(700, 140));
+        // The buttons straddle the frame's lower edge, clear of the ad strip along the bottom of the screen.
+        var buttons = Ui.Group(engine, root.Transform, "Btn_Panel", new Vector2(0, -212), new Vector2(700, 140));
         buttons.AddComponent<Animator>().Enabled = false;
         buttons.GetComponent<Animator>()!.Clip = ButtonPanelBounce;
         Ui.PictureButton(engine, buttons.Transform, L.SelectionButton, "Btn_Menu", new Vector2(-230, 0), handOff.Selection_Btn_, 0.7f, pulse: false);
