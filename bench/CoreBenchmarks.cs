@@ -26,8 +26,8 @@ public class CoreBenchmarks
 
     private HeadlessHost _host = null!;
     private GameObject _target = null!;
-    private GameObject _template = null!;
-    private int _freshName;
+    private HeadlessHost _copyHost = null!;
+    private GameObject _copyTemplate = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -51,21 +51,27 @@ public class CoreBenchmarks
         _target = _host.Engine.Find("w0")!;
         _target.SendMessage(nameof(Waiter.Ping));
 
-        _template = _host.Engine.CreateTemplate("tree");
-        var parent = _template;
+        _host.StepFrames(10);
+
+        // Copies get their own small scene, so the frame that applies their destruction costs little.
+        _copyHost = new HeadlessHost();
+        _copyHost.Engine.Scenes.Register("copies", 0, e => { for (var i = 0; i < 100; i++) e.CreateObject("s" + i); });
+        _copyHost.Load("copies");
+        _copyTemplate = _copyHost.Engine.CreateTemplate("tree");
+        var p = _copyTemplate;
         for (var i = 0; i < 49; i++)
         {
-            var child = _host.Engine.CreateTemplateChild("n" + i, i % 7 == 0 ? _template : parent);
-            child.AddComponent<Holder>().Link = parent;
+            var child = _copyHost.Engine.CreateTemplateChild("n" + i, i % 7 == 0 ? _copyTemplate : p);
+            child.AddComponent<Holder>().Link = p;
             child.AddComponent<Holder>();
             child.AddComponent<Holder>();
-            parent = child;
+            p = child;
         }
-        _host.StepFrames(10);
+        _copyHost.StepFrames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() { _host.Dispose(); _copyHost.Dispose(); }
 
     /// <summary>One frame stepping 10,000 routines that wait (plus 1,000 empty updates).</summary>
     [Benchmark]
@@ -82,11 +88,17 @@ public class CoreBenchmarks
         return e.Messages.Bind(typeof(Waiter), nameof(Waiter.Fresh0));
     }
 
-    [Benchmark]
+    private const int CopiesPerFrame = 16;
+
+    /// <summary>
+    /// Copies of a 50-object, 150-component tree, 16 to a frame as a busy scene might make them; each
+    /// frame also destroys them, so the engine's lists stay the size a real scene has.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = CopiesPerFrame)]
     public void CopyTreeOfFiftyObjects()
     {
-        var copy = _host.Engine.Instantiate(_template);
-        _host.Engine.DestroyNow(copy);
-        _freshName++;
+        var e = _copyHost.Engine;
+        for (var i = 0; i < CopiesPerFrame; i++) e.Destroy(e.Instantiate(_copyTemplate));
+        _copyHost.Step();
     }
 }

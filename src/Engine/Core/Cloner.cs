@@ -47,7 +47,7 @@ internal sealed class Cloner
         _map.Clear();
         _pairs.Clear();
         copy = CopyTree(original, parent, scene);
-        var attach = new List<(GameObject, Component)>();
+        var attach = new List<(GameObject, Component)>(_pairs.Count);
         foreach (var (from, to) in _pairs)
             if (to is not Transform) attach.Add(((GameObject)_map[from.GameObject], to));
         foreach (var (from, to) in _pairs) CopyFields(from, to);
