@@ -80,13 +80,9 @@ public class CoreBenchmarks
     [Benchmark]
     public void CachedMessage() => _target.SendMessage(nameof(Waiter.Ping));
 
-    /// <summary>The first binding of a type and name (the cache is bypassed by a fresh binder each time).</summary>
+    /// <summary>The first binding of a type and name: a fresh binder each time, so nothing is cached.</summary>
     [Benchmark]
-    public object? FirstBinding()
-    {
-        var e = new GameEngine();
-        return e.Messages.Bind(typeof(Waiter), nameof(Waiter.Fresh0));
-    }
+    public object? FirstBinding() => new MessageBinder(_host.Engine).Bind(typeof(Waiter), nameof(Waiter.Fresh0));
 
     private const int CopiesPerFrame = 16;
 
