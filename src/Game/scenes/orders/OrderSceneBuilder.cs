@@ -39,7 +39,7 @@ public static class OrderSceneBuilder
         Customer(engine);
         Telephone(engine, main);
 
-        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(270, -250), main.Hidden_Btn_F, 0.85f);
+        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -200), main.Hidden_Btn_F, 0.85f);
         var acceptHolder = accept.Transform.Parent!.GameObject;
         acceptHolder.SetActive(false);
         main.Hidden_Btn_Active = acceptHolder;
@@ -60,10 +60,13 @@ public static class OrderSceneBuilder
         customer.AddComponent<HintBob>().Height = 0.1f;
     }
 
+    private static readonly Vector2 PhoneAt = new(0.2f, -1.55f);
+
     /// <summary>The ringing telephone on the counter: it shakes, its rings pulse, and a tap answers it.</summary>
     private static void Telephone(GameEngine engine, Order_Generate_Main_KV main)
     {
-        var phone = R.Sprite(engine, null, L.Telephone, "Telephone", new Vector2(-0.6f, -2.35f), 8, 0.9f, "Items");
+        // On the counter top, clear of the ad strip along the bottom edge; the rings sit just behind it.
+        var phone = R.Sprite(engine, null, L.Telephone, "Telephone", PhoneAt, 8, 0.9f, "Items");
         var box = phone.AddComponent<BoxCollider>();
         box.Size = new Vector3(2.6f, 2.3f, 1f);
         var tk = phone.AddComponent<ToolkitButton>();
@@ -72,7 +75,7 @@ public static class OrderSceneBuilder
         var animator = phone.AddComponent<Animator>();
         animator.Clip = new AnimationClip("Ring", 0.9f, loop: true)
             .RotationZ("", (0f, 0f), (0.06f, 9f), (0.12f, -9f), (0.18f, 9f), (0.24f, -9f), (0.3f, 0f), (0.9f, 0f));
-        var rings = R.Sprite(engine, null, "Sound_Layer", "Ring_Waves", new Vector2(-0.6f, -2.2f), 7, 0.9f, "Items");
+        var rings = R.Sprite(engine, null, "Sound_Layer", "Ring_Waves", PhoneAt + new Vector2(0f, 0.15f), 7, 0.9f, "Items");
         rings.AddComponent<HintBob>().Pulse = true;
         var ring = R.Source(engine, phone.Transform, "Telephone_s", "phone_ring");
         ring.Loop = true;
