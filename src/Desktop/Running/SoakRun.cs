@@ -95,7 +95,7 @@ public sealed class SoakRun : IAutoplayRun
         }
         if (!AtMenu()) return;
         // The menu before the first leg has loaded nothing yet; it is no round's picture.
-        if (_leg >= 0) _sampler?.Sample(_engine, roundStart: _leg + 1 >= _legs.Count);
+        if (_leg >= 0) _sampler?.Sample(_engine, LegKind(_legs[_leg]));
         NextLeg();
     }
 
@@ -118,6 +118,9 @@ public sealed class SoakRun : IAutoplayRun
         }
         return false;
     }
+
+    /// <summary>The leg without its level range, so the same kind of leg compares across rounds.</summary>
+    private static string LegKind(AutoplayRoute leg) => leg.Kind.ToString();
 
     private void NextLeg()
     {

@@ -4,7 +4,7 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Running;
 
 /// <summary>One look at the run's size: live scene objects, the managed heap after a full collection, the working set.</summary>
-public readonly record struct SoakSample(double SimSeconds, string Scene, bool AtMenu, int Objects, long HeapBytes, long WorkingSetBytes, bool RoundStart = false);
+public readonly record struct SoakSample(double SimSeconds, string Scene, bool AtMenu, int Objects, long HeapBytes, long WorkingSetBytes, string? AfterLeg = null);
 
 /// <summary>
 /// Samples a soak: once a simulated minute and at every return to the menu, where each round's picture
@@ -24,16 +24,16 @@ public sealed class SoakSampler
     {
         if (engine.Time.UnscaledTime < _next) return;
         _next += _every;
-        Take(engine, atMenu: false, roundStart: false);
+        Take(engine, atMenu: false, afterLeg: null);
     }
 
-    /// <summary>A sample at the menu, between legs; <paramref name="roundStart"/> when a new round begins.</summary>
-    public void Sample(GameEngine engine, bool roundStart) => Take(engine, atMenu: true, roundStart);
+    /// <summary>A sample at the menu after the leg <paramref name="afterLeg"/> (its route text).</summary>
+    public void Sample(GameEngine engine, string afterLeg) => Take(engine, atMenu: true, afterLeg);
 
-    private void Take(GameEngine engine, bool atMenu, bool roundStart)
+    private void Take(GameEngine engine, bool atMenu, string? afterLeg)
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         using var self = Process.GetCurrentProcess();
-        Samples.Add(new SoakSample(engine.Time.UnscaledTime, engine.Scenes.ActiveSceneName, atMenu, engine.LiveObjectCount, heap, self.WorkingSet64, roundStart));
+        Samples.Add(new SoakSample(engine.Time.UnscaledTime, engine.Scenes.ActiveSceneName, atMenu, engine.LiveObjectCount, heap, self.WorkingSet64, afterLeg));
     }
 }

@@ -12,7 +12,9 @@ public readonly record struct SoakFigure(string Name, double First, double Last)
 
 /// <summary>
 /// Whether a soak stayed flat: live objects, heap and working set at the menu, the first window of the
-/// run against the last. Menu samples are compared because every round passes the same menu.
+/// run against the last. What the menu holds depends on the leg just played (a meal carried home, or an
+/// order record, stays kept until the next meal or order), so each window's figure is the mean over the
+/// kinds of leg met in both windows of that kind's mean; samples without a leg are compared as they are.
 /// </summary>
 public sealed class SoakSummary
 {
@@ -33,24 +35,20 @@ public sealed class SoakSummary
     /// <param name="windowSeconds">How long the first and the last window are (half an hour in the long soak).</param>
     public static SoakSummary Of(IReadOnlyList<SoakSample> samples, double windowSeconds)
     {
-        // Round starts follow the same leg every time (a meal carried home, say, stays until the next meal),
-        // so they are compared when each window has one; otherwise every return to the menu.
         var menu = samples.Where(s => s.AtMenu).ToList();
-        var rounds = menu.Where(s => s.RoundStart).ToList();
         var end = menu.Count == 0 ? 0 : menu[^1].SimSeconds;
         // Windows never overlap: in a short soak each is half of it.
         var window = Math.Min(windowSeconds, end / 2);
-        var first = InFirst(menu, window);
-        var last = InLast(menu, window, end);
-        if (InFirst(rounds, window) is { Count: > 0 } firstRounds && InLast(rounds, window, end) is { Count: > 0 } lastRounds)
-            (first, last) = (firstRounds, lastRounds);
+        var first = menu.Where(s => s.SimSeconds <= window).ToList();
+        var last = menu.Where(s => s.SimSeconds > window && s.SimSeconds >= end - window).ToList();
+        var legs = first.Select(s => s.AfterLeg).Intersect(last.Select(s => s.AfterLeg)).ToList();
         var figures = new[]
         {
-            Figure("objects", first, last, s => s.Objects),
-            Figure("heapMB", first, last, s => s.HeapBytes / (1024.0 * 1024.0)),
-            Figure("workingSetMB", first, last, s => s.WorkingSetBytes / (1024.0 * 1024.0)),
+            Figure("objects", first, last, legs, s => s.Objects),
+            Figure("heapMB", first, last, legs, s => s.HeapBytes / (1024.0 * 1024.0)),
+            Figure("workingSetMB", first, last, legs, s => s.WorkingSetBytes / (1024.0 * 1024.0)),
         };
-        return new SoakSummary(figures, first.Count, last.Count);
+        return new SoakSummary(figures, first.Count(s => legs.Contains(s.AfterLeg)), last.Count(s => legs.Contains(s.AfterLeg)));
     }
 
     public override string ToString()
@@ -62,11 +60,12 @@ public sealed class SoakSummary
         return text.ToString();
     }
 
-    private static List<SoakSample> InFirst(List<SoakSample> samples, double window) => samples.Where(s => s.SimSeconds <= window).ToList();
+    private static SoakFigure Figure(string name, List<SoakSample> first, List<SoakSample> last, List<string?> legs, Func<SoakSample, double> value)
+        => new(name, Mean(first, legs, value), Mean(last, legs, value));
 
-    private static List<SoakSample> InLast(List<SoakSample> samples, double window, double end)
-        => samples.Where(s => s.SimSeconds > window && s.SimSeconds >= end - window).ToList();
-
-    private static SoakFigure Figure(string name, List<SoakSample> first, List<SoakSample> last, Func<SoakSample, double> value)
-        => new(name, first.Count == 0 ? 0 : first.Average(value), last.Count == 0 ? 0 : last.Average(value));
+    private static double Mean(List<SoakSample> samples, List<string?> legs, Func<SoakSample, double> value)
+    {
+        if (legs.Count == 0) return 0;
+        return legs.Average(leg => samples.Where(s => s.AfterLeg == leg).Average(value));
+    }
 }

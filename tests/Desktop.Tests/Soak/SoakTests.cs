@@ -71,7 +71,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     [Fact]
     public void The_summary_compares_the_menu_in_the_first_and_last_window()
     {
-        SoakSample At(double t, int objects, long heapMB, bool menu = true, bool round = false) => new(t, "x", menu, objects, heapMB << 20, 100L << 20, round);
+        SoakSample At(double t, int objects, long heapMB, bool menu = true, string? leg = null) => new(t, "x", menu, objects, heapMB << 20, 100L << 20, leg);
         var samples = new[] { At(10, 100, 10), At(20, 999, 99, menu: false), At(100, 100, 10), At(1900, 100, 10), At(3600, 106, 12) };
 
         var summary = SoakSummary.Of(samples, windowSeconds: 1800);
@@ -84,10 +84,14 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(SoakSummary.Of(samples[..4], 1800).IsFlat);
         Assert.False(SoakSummary.Of([], 1800).IsFlat);
 
-        // Round starts, when each window has one, are compared on their own: other returns follow other legs.
-        var rounds = SoakSummary.Of([At(10, 150, 10), At(20, 100, 10, round: true), At(3000, 200, 10), At(3500, 101, 10, round: true)], 1800);
-        Assert.Equal((1, 1), (rounds.FirstSamples, rounds.LastSamples));
-        Assert.True(rounds.IsFlat);
+        // Each kind of leg is compared with itself: a meal leaves more at the menu than a tour, and a leg met
+        // in one window only is left out.
+        var legs = SoakSummary.Of([At(10, 150, 10, leg: "Meal"), At(20, 100, 10, leg: "Tour"), At(3000, 101, 10, leg: "Tour"),
+            At(3300, 300, 10, leg: "Orders"), At(3500, 152, 10, leg: "Meal")], 1800);
+        Assert.Equal((2, 2), (legs.FirstSamples, legs.LastSamples));
+        Assert.Equal(125, legs.Figures.Single(f => f.Name == "objects").First);
+        Assert.Equal(126.5, legs.Figures.Single(f => f.Name == "objects").Last);
+        Assert.True(legs.IsFlat);
     }
 
     private SoakResult Soak(double simSeconds, Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>> round)
