@@ -42,16 +42,19 @@ public static class LevelCompletePopUp
 
         BubbleKit.Add(engine, root.Transform);
         var shower = Ui.Group(engine, root.Transform, L.Shower, Vector2.Zero, new Vector2(1280, 720));
-        Ui.Label(engine, shower.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
         Ui.Picture(engine, shower.Transform, "Shower_Stars", "Thumbs_Up", new Vector2(280, -40), 0.6f);
-        var hint = Ui.Picture(engine, shower.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-280, -40), 0.7f).GameObject;
+        Ui.Picture(engine, shower.Transform, "Shower_Star", "Star", new Vector2(-280, 60), 0.45f).GameObject.AddComponent<IdlePulse>();
+        // Child 2 is what the counter puts away when it opens: the prompt and its hand.
+        var prompt = Ui.Group(engine, shower.Transform, "Shower_Prompt", Vector2.Zero, new Vector2(1280, 720));
+        Ui.Label(engine, prompt.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
+        var hint = Ui.Picture(engine, prompt.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-280, -40), 0.7f).GameObject;
         hint.AddComponent<FloatBob>();
         shower.SetActive(false);
         handler._LevelComplete_CoinPopUp = shower;
 
-        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -78), 0.42f).GameObject;
-        Ui.Picture(engine, counter.Transform, "Counter_Coin", "Coin_Big", new Vector2(-80, 10), 0.55f);
-        wallet._EarnCoinText = Ui.Label(engine, counter.Transform, "Counter_Text", "0", new Vector2(50, 10), new Vector2(200, 70), 60, Palette.Outline);
+        var counter = Ui.Picture(engine, root.Transform, L.Counter, "Popup_Frame_Small", new Vector2(0, -102), 0.36f).GameObject;
+        Ui.Picture(engine, counter.Transform, "Counter_Coin", "Coin_Big", new Vector2(-62, 6), 0.46f);
+        wallet._EarnCoinText = Ui.Label(engine, counter.Transform, "Counter_Text", "0", new Vector2(42, 6), new Vector2(160, 64), 54, Palette.Outline);
         counter.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         counter.SetActive(false);
         handler.LevelComplete_CoinCounterPopUp = counter;
