@@ -26,6 +26,14 @@ public sealed class SceneFlowTests : GameRun
         Assert.Equal(levelVal >= 15 ? 0 : 1, GameManager.Instance._G_Level_Scene);
     }
 
+    [Fact]
+    public void AnOrderLeftThroughAHomeButtonEndsAtTheMenuSoTheNextLevelIsNotJudgedAsAnOrder()
+    {
+        GameManager.Instance._G_Order_Mode = 1;
+        Open(SceneNames.MainMenu);
+        Assert.Equal(0, GameManager.Instance._G_Order_Mode);
+    }
+
     [Theory]
     [InlineData(L.OrdersButton)]
     [InlineData(L.PlayButton)]

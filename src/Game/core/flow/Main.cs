@@ -22,6 +22,8 @@ public sealed class Main : Behaviour
     protected override void Start()
     {
         if (Find(OrderRecordName) is { } order) Destroy(order);
+        // With the order record gone no order can go on: a level played next must not be judged as one.
+        GameManager.Instance._G_Order_Mode = 0;
         if (SoundManager_Own_KV.HasLive)
         {
             var sm = SoundManager_Own_KV.Instance!;
