@@ -20,6 +20,12 @@ internal sealed class FriesDecorationRecipe : ISceneRecipe
 
     public IEnumerator Play(AutoplayPlayer player)
     {
+        // A customer's fries are made from the order card.
+        if (GameManager.Instance._G_Order_Mode == 1)
+        {
+            yield return OrderFriesTableRecipe.Play(player, wrong: false);
+            yield break;
+        }
         yield return player.WaitFor(() => Fries_Deco_Main._inst is not null, "the fries table to start");
         yield return player.WaitFor(() => BoxOffered(player) || FriesMoves.InReach(player, L.StyleButton + 1), "a box or a fries style to choose");
         if (BoxOffered(player))

@@ -17,6 +17,13 @@ internal sealed class SandwichToppingRecipe : ISceneRecipe
 
     public IEnumerator Play(AutoplayPlayer player)
     {
+        // A customer's sandwich (orders open once level 15 is reached) is made from the order card.
+        if (GameManager.Instance._G_Order_Mode == 1)
+        {
+            yield return OrderSandwichTableRecipe.Play(player, skip: 0);
+            yield return OrderResultRecipe.Play(player);
+            yield break;
+        }
         yield return player.WaitFor(() => Sandwich_Topping_Main_1._inst is not null, "the sandwich table to start");
         yield return player.Seconds(1.2f);
         foreach (var kind in L.KindButtons)
