@@ -36,17 +36,27 @@ internal static class OrderFriesTableRecipe
             yield return player.Seconds(0.2f);
         }
         yield return player.Tap(L.SauceButton);
-        var sauceButton = FullSauceGrid + "_" + sauce;
-        yield return player.WaitFor(() => player.IsTappable(sauceButton), "the sauces to come in");
+        string? sauceButton = null;
+        yield return player.WaitFor(() => (sauceButton = ShownSauceButton(player, sauce)) is not null, "the sauces to come in");
         yield return player.Seconds(1f);
-        yield return player.Tap(sauceButton);
+        yield return player.Tap(sauceButton!);
         yield return player.Seconds(1f);
         yield return player.Tap(L.DoneButton);
         yield return OrderResultRecipe.Play(player);
     }
 
-    /// <summary>An order offers every sauce on the full grid.</summary>
-    private static string FullSauceGrid => L.SauceGrids[0];
+    /// <summary>
+    /// The button of the wanted sauce on whichever sauce grid came in. The table picks its grid by the last
+    /// level played even for an order, so after some levels a shorter grid may come; then its first sauce.
+    /// </summary>
+    private static string? ShownSauceButton(AutoplayPlayer player, int sauce)
+    {
+        foreach (var grid in L.SauceGrids)
+            if (player.IsTappable(grid + "_" + sauce)) return grid + "_" + sauce;
+        foreach (var grid in L.SauceGrids)
+            if (player.IsTappable(grid + "_1")) return grid + "_1";
+        return null;
+    }
 
     private static readonly string[] SauceCups = Array.ConvertAll(FriesMenu.Sauces, s => s.Cup);
 
