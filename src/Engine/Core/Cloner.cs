@@ -86,8 +86,7 @@ internal sealed class Cloner
             if (NeedsRepoint(f.FieldType))
                 value = System.Linq.Expressions.Expression.Convert(
                     System.Linq.Expressions.Expression.Call(cloner, repoint,
-                        System.Linq.Expressions.Expression.Convert(value, typeof(object)),
-                        System.Linq.Expressions.Expression.Constant(f.FieldType, typeof(Type))),
+                        System.Linq.Expressions.Expression.Convert(value, typeof(object))),
                     f.FieldType);
             body.Add(System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.Field(typedTo, f), value));
         }
@@ -115,7 +114,7 @@ internal sealed class Cloner
         return true;
     }
 
-    private object? Repoint(object? value, Type declared)
+    private object? Repoint(object? value)
     {
         switch (value)
         {
@@ -129,14 +128,13 @@ internal sealed class Cloner
                 {
                     var et = arr.GetType().GetElementType()!;
                     var copy = Array.CreateInstance(et, arr.Length);
-                    for (var i = 0; i < arr.Length; i++) copy.SetValue(Repoint(arr.GetValue(i), et), i);
+                    for (var i = 0; i < arr.Length; i++) copy.SetValue(Repoint(arr.GetValue(i)), i);
                     return copy;
                 }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
                     var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                    var et = value.GetType().GetGenericArguments()[0];
-                    foreach (var item in list) copy.Add(Repoint(item, et));
+                    foreach (var item in list) copy.Add(Repoint(item));
                     return copy;
                 }
         }
@@ -147,7 +145,7 @@ internal sealed class Cloner
         {
             var copy = Activator.CreateInstance(t)!;
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                if (!f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(copy, Repoint(f.GetValue(value), f.FieldType));
+                if (!f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(copy, Repoint(f.GetValue(value)));
             return copy;
         }
         return value;
@@ -162,8 +160,8 @@ internal sealed class Cloner
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsDefined(typeof(NonSerializedAttribute), false) || f.IsInitOnly && f.FieldType.IsGenericType) continue;
-                if (f.IsInitOnly) continue;
+                // Read-only fields (the engine's own lists) keep what the constructor made.
+                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
                 var ours = t.Assembly == engineAssembly;
                 if (ours || f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), false)) list.Add(f);
             }

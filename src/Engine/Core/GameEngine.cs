@@ -227,8 +227,6 @@ public sealed partial class GameEngine
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
-    internal void MarkHierarchyChanged() { }
-
     internal void MoveToScene(GameObject root, Scene scene)
     {
         if (root.IsTemplate) return;

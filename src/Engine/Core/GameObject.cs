@@ -136,21 +136,21 @@ public sealed class GameObject
     {
         // The last name sent to this object is remembered with its bound calls, so a repeated message
         // (the common case: a button sending the same operation) skips the look-ups.
-        if (ReferenceEquals(operation, _lastMessage) && _lastMessageVersion == _componentsVersion && _lastMessageCalls is { } calls)
+        if (!ReferenceEquals(operation, _lastMessage) || _lastMessageVersion != _componentsVersion || _lastMessageCalls is null)
         {
-            Engine.Messages.Run(this, operation, calls);
-            return;
+            _lastMessageCalls = Engine.Messages.BindAll(this, operation, _lastMessageCalls);
+            _lastMessage = operation;
+            _lastMessageVersion = _componentsVersion;
         }
-        Engine.Messages.Send(this, operation, null, false);
-        _lastMessage = operation;
-        _lastMessageVersion = _componentsVersion;
-        _lastMessageCalls = Engine.Messages.BindAll(this, operation, _lastMessageCalls);
+        if (_lastMessageCalls is { } calls) Engine.Messages.Run(this, operation, calls);
+        else Engine.Messages.Send(this, operation, null, false); // destroyed: Send says so in the log
     }
 
     private string? _lastMessage;
     private int _lastMessageVersion = -1;
     private Action<Component>?[]? _lastMessageCalls;
     private int _componentsVersion;
+
     public void SendMessage(string operation, object? argument) => Engine.Messages.Send(this, operation, argument, true);
     public void BroadcastMessage(string operation)
     {

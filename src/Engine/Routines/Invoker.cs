@@ -20,6 +20,7 @@ public sealed class Invoker
     private readonly List<Entry> _entries = new();
     private readonly Stack<Entry> _pool = new();
     private bool _needsCompact;
+    private const float MinRepeat = 1e-4f;
 
     internal Invoker(GameEngine engine) { _engine = engine; }
 
@@ -37,8 +38,8 @@ public sealed class Invoker
         e.Operation = operation!;
         e.Call = call;
         e.Due = _engine.Time.Time + delay;
-        e.Repeat = float.IsFinite(repeatRate) && repeatRate > 0 ? repeatRate : (repeatRate == 0 ? 0.0001f : -1f);
-        if (repeatRate < 0) e.Repeat = -1f;
+        // A negative (or unusable) rate means once; a zero rate repeats every frame.
+        e.Repeat = repeatRate == 0 ? MinRepeat : float.IsFinite(repeatRate) && repeatRate > 0 ? repeatRate : -1f;
         e.Live = true;
         owner._invokeCount++;
         _entries.Add(e);
@@ -69,7 +70,7 @@ public sealed class Invoker
             if (!e.Live) continue;
             if (!e.Owner.IsAlive()) { Kill(e); continue; }
             if (now < e.Due) continue;
-            if (e.Repeat > 0) e.Due += MathF.Max(e.Repeat, 1e-4f);
+            if (e.Repeat > 0) e.Due += e.Repeat;
             else Kill(e);
             try { e.Call(e.Owner); }
             catch (Exception ex) { _engine.Log.Exception("delayed call " + e.Operation + " on " + e.Owner, ex); }
