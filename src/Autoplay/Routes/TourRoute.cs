@@ -18,8 +18,8 @@ internal sealed class TourRoute : IAutoplayRoute
 {
     public const string TourChoice = "tour";
 
-    /// <summary>The home button's name in every scene that has one.</summary>
-    public const string HomeButton = "Home_Btn";
+    /// <summary>The home buttons' names: the shell's in most scenes, the order scene's own.</summary>
+    public static readonly string[] HomeButtons = ["Home_Btn", Game.Scenes.Orders.OrderLayout.HomeButton];
 
     private const int MaxScenesPerLeg = 30;
 
@@ -90,9 +90,17 @@ internal sealed class TourRoute : IAutoplayRoute
     private static IEnumerator GoHome(AutoplayPlayer player, int loads)
     {
         var until = player.Engine.Time.UnscaledTime + HomePatience;
-        while (!player.IsTappable(HomeButton) && player.Loads == loads && player.Engine.Time.UnscaledTime < until) yield return null;
-        if (player.Loads == loads && player.IsTappable(HomeButton)) yield return player.Tap(HomeButton);
+        string? home;
+        while ((home = TappableHome(player)) is null && player.Loads == loads && player.Engine.Time.UnscaledTime < until) yield return null;
+        if (player.Loads == loads && home is not null) yield return player.Tap(home);
         yield return player.WaitForLoadAfter(loads);
+    }
+
+    private static string? TappableHome(AutoplayPlayer player)
+    {
+        foreach (var name in HomeButtons)
+            if (player.IsTappable(name)) return name;
+        return null;
     }
 
     private static IEnumerator WaitForLoad(AutoplayPlayer player, int loads, float seconds)

@@ -17,7 +17,8 @@ public sealed class SoakRun : IAutoplayRun
     /// <summary>Frames the home button gets to bring the menu back before the menu is opened directly.</summary>
     private const int HomeFrames = 600;
 
-    private const string HomeButton = "Home_Btn";
+    /// <summary>The shell's home button and the order scene's own.</summary>
+    private static readonly string[] HomeButtons = ["Home_Btn", Game.Scenes.Orders.OrderLayout.HomeButton];
 
     private readonly GameEngine _engine;
     private readonly ScriptedPointer _pointer;
@@ -111,10 +112,13 @@ public sealed class SoakRun : IAutoplayRun
             _homeFramesLeft = HomeFrames;
             return false;
         }
-        if (!_homeTapped && _engine.Find(HomeButton) is { } home && home.ActiveInHierarchy)
+        if (_homeTapped) return false;
+        foreach (var name in HomeButtons)
         {
+            if (_engine.Find(name) is not { ActiveInHierarchy: true } home) continue;
             _pointer.TapObject(_engine, home);
             _homeTapped = true;
+            break;
         }
         return false;
     }

@@ -8,6 +8,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public readonly record struct Stopped(float Time, int Voice);
 
+    /// <summary>The newest plays and stops kept; enough for any test, and small enough that a long headless run stays flat.</summary>
+    public const int KeptHistory = 4096;
+
     private readonly Func<float> _clock;
     private readonly List<Played> _played = new();
     private readonly List<Stopped> _stopped = new();
@@ -48,7 +51,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         var id = _nextVoice++;
         var now = _clock();
-        if (_played.Count > 20000) _played.RemoveRange(0, 10000);
+        if (_played.Count >= KeptHistory) _played.RemoveRange(0, KeptHistory / 2);
         _played.Add(new Played(now, clip.Name, id, loop, source, volume));
         _voices[id] = (now, clip.Length, loop, volume);
         return id;
@@ -57,7 +60,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice)) return;
-        if (_stopped.Count > 20000) _stopped.RemoveRange(0, 10000);
+        if (_stopped.Count >= KeptHistory) _stopped.RemoveRange(0, KeptHistory / 2);
         _stopped.Add(new Stopped(_clock(), voice));
     }
 

@@ -34,17 +34,20 @@ public sealed class WaitUntil
 public static class Wait
 {
     // A memo of immutable waits: the same seconds always give the same object, so routines
-    // that wait allocate nothing after the first time a value is used.
+    // that wait allocate nothing after the first time a value is used. The game's fixed waits are a few
+    // hundred values; random waits past the cap get a fresh (tiny) object rather than growing the memo.
     private static readonly ConcurrentDictionary<float, WaitForSeconds> SecondsMemo = new();
     private static readonly ConcurrentDictionary<float, WaitForSecondsRealtime> RealtimeMemo = new();
+
+    private const int MemoCap = 512;
 
     public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
 
     public static WaitForSeconds Seconds(float seconds)
-        => SecondsMemo.Count < 4096 ? SecondsMemo.GetOrAdd(seconds, static s => new WaitForSeconds(s)) : new WaitForSeconds(seconds);
+        => SecondsMemo.Count < MemoCap ? SecondsMemo.GetOrAdd(seconds, static s => new WaitForSeconds(s)) : new WaitForSeconds(seconds);
 
     public static WaitForSecondsRealtime Realtime(float seconds)
-        => RealtimeMemo.Count < 1024 ? RealtimeMemo.GetOrAdd(seconds, static s => new WaitForSecondsRealtime(s)) : new WaitForSecondsRealtime(seconds);
+        => RealtimeMemo.Count < MemoCap ? RealtimeMemo.GetOrAdd(seconds, static s => new WaitForSecondsRealtime(s)) : new WaitForSecondsRealtime(seconds);
 
     public static WaitUntil Until(Func<bool> condition) => new(condition);
     public static WaitUntil While(Func<bool> condition) => new(() => !condition());

@@ -84,9 +84,12 @@ public sealed partial class CoinHandler
         var sound = Engine.Find("CountCoinSnd")?.GetComponent<AudioSource>();
         sound?.Play();
         Engine.Log.Info("Im call");
-        for (var i = 0; i < n; i++)
+        // One number per 0.1 s; a large balance is counted in bigger steps so the next button never waits
+        // more than MaxCountSteps ticks (a child with thousands of coins would otherwise wait minutes).
+        var step = Math.Max(1, (n + MaxCountSteps - 1) / MaxCountSteps);
+        for (var shown = step; shown - step < n; shown += step)
         {
-            if (_EarnCoinText is not null) _EarnCoinText.Content = CountText(i + 1);
+            if (_EarnCoinText is not null) _EarnCoinText.Content = CountText(Math.Min(shown, n));
             yield return Wait.Seconds(0.1f);
         }
         sound?.Stop();
@@ -103,6 +106,9 @@ public sealed partial class CoinHandler
             Engine.Tweens.ScaleXY(next, 1f, 0.5f).SetEase(Ease.Linear);
         }
     }
+
+    /// <summary>The most numbers the coin counter shows (0.1 s each) before its next button.</summary>
+    public const int MaxCountSteps = 100;
 
     // The count shows a new number every 0.1 s; the few hundred texts are made once and reused.
     private static readonly string[] CountTexts = MakeCountTexts(1000);

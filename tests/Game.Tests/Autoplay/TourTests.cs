@@ -7,9 +7,12 @@ namespace PipKitchen.Game.Tests.Autoplay;
 
 public sealed class TourTests(ITestOutputHelper output) : GameRun
 {
-    [Fact]
-    public void TheTourPlaysTheShellScenesToTheEndWithoutErrors()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)] // orders open: a served order's next one brings the order scene back, left by its own home button
+    public void TheTourPlaysTheShellScenesToTheEndWithoutErrors(int levelVal)
     {
+        Engine.Prefs.SetInt(saved_keys.level_Val, levelVal);
         Engine.Scenes.Load(GameBootstrap.FirstScene);
         var run = AutoplayRunner.Start(Engine, Host.Pointer, "tour");
         for (var frame = 0; frame < 60 * 600 && !run.IsOver; frame++)

@@ -137,4 +137,27 @@ public sealed class WalletTests : ProgressionRun
         Host.AdvanceSeconds(3f);
         Assert.Equal(500 + coins.Length, Keys.Coins);
     }
+
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(100, 100)]
+    [InlineData(512, 86)]
+    [InlineData(250000, 100)]
+    public void TheCounterEndsOnTheTotalWithinAHundredNumbers(int total, int numbersShown)
+    {
+        Scene();
+        var text = Engine.CreateObject("Earned").AddComponent<Text>();
+        _wallet._EarnCoinText = text;
+        var seen = new List<string>();
+        var counting = _wallet.StartRoutine(_wallet.AddCoinEffectInCoinPopUp(total));
+        Host.AdvanceSeconds(1f);
+        for (var t = 0; t < 12000 && counting.IsRunning; t++)
+        {
+            if (seen.Count == 0 || seen[^1] != text.Content) seen.Add(text.Content);
+            Host.Step();
+        }
+        Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Content);
+        // A rich player's count must not hold the next button for minutes.
+        Assert.Equal(numbersShown, seen.Count(s => s.Length > 0));
+    }
 }
