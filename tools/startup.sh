@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Start-up from process start to the first drawn frame: a bare raylib window, then the game with a cold
 # art cache (a new data directory) and with a warm one (the same directory again), RUNS times each.
+# The game's first drawn frame is its launch picture (the splash's sky, the moment the window is up);
+# the splash scene's own first frame follows, and its warm figure is printed too.
 # Usage: xvfb-run -a -s "-screen 0 1280x720x24" tools/startup.sh [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -11,6 +13,7 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 game=(dotnet src/Desktop/bin/Release/net10.0/PipKitchen.Desktop.dll --seconds 1)
 startup() { grep -o '"startupMs": [0-9.]*' "$1" | grep -o '[0-9.]*$'; }
+scene() { grep -o '"firstSceneFrameMs": [0-9.]*' "$1" | grep -o '[0-9.]*$'; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 for i in $(seq "$runs"); do
   dotnet tools/BareWindow/bin/Release/net10.0/PipKitchen.BareWindow.dll | grep -o '[0-9]* ms' | grep -o '[0-9]*' >>"$work/bare"
@@ -18,10 +21,13 @@ for i in $(seq "$runs"); do
   startup "$work/cold-$i.json" >>"$work/cold"
   "${game[@]}" --data-dir "$work/data-$i" --bench "$work/warm-$i.json" >/dev/null 2>&1
   startup "$work/warm-$i.json" >>"$work/warm"
+  scene "$work/warm-$i.json" >>"$work/scene"
 done
 bare="$(median <"$work/bare")"
 cold="$(median <"$work/cold")"
 warm="$(median <"$work/warm")"
+scene="$(median <"$work/scene")"
 echo "median of $runs runs: bare window ${bare} ms, game cold art cache ${cold} ms, game warm art cache ${warm} ms"
-awk -v b="$bare" -v w="$warm" 'BEGIN { printf "warm game / bare window = %.2f\n", w / b }'
-echo "all runs (bare, cold, warm):"; paste "$work/bare" "$work/cold" "$work/warm"
+echo "the splash scene's first frame with a warm art cache: ${scene} ms"
+awk -v b="$bare" -v w="$warm" -v s="$scene" 'BEGIN { printf "warm game / bare window = %.2f (splash scene: %.2f)\n", w / b, s / b }'
+echo "all runs (bare, cold, warm, warm splash scene):"; paste "$work/bare" "$work/cold" "$work/warm" "$work/scene"

@@ -8,13 +8,19 @@ namespace PipKitchen.Desktop.Audio;
 /// </summary>
 public static class SoundWarmUp
 {
-    public static Task Start(GameEngine engine) => Task.Run(() =>
+    public static Task Start(GameEngine engine)
     {
-        try { engine.Clips.PreloadAll(); }
-        catch (AggregateException ex)
+        var clips = engine.Clips;
+        clips.MakingInBackground = true;
+        return Task.Run(() =>
         {
-            // The game meets the same failure when it asks for the clip; this only says so early.
-            engine.Log.Info("sound: " + ex.InnerExceptions.Count + " clip(s) could not be made in advance: " + ex.InnerExceptions[0].Message);
-        }
-    });
+            try { clips.PreloadAll(); }
+            catch (AggregateException ex)
+            {
+                // The game meets the same failure when it asks for the clip; this only says so early.
+                engine.Log.Info("sound: " + ex.InnerExceptions.Count + " clip(s) could not be made in advance: " + ex.InnerExceptions[0].Message);
+            }
+            finally { clips.MakingInBackground = false; }
+        });
+    }
 }

@@ -25,7 +25,12 @@ public sealed class BenchRecorder
     }
 
     public FramePhaseTimes Phases { get; }
+    /// <summary>Milliseconds from process start to the first drawn frame.</summary>
     public double StartupMs { get; set; }
+
+    /// <summary>Milliseconds from process start to the first frame the first scene drew (in a window the
+    /// first picture, the launch sky, comes before it; headless they are the same frame).</summary>
+    public double FirstSceneFrameMs { get; set; }
 
     public void SceneChanged(string scene) => _current = SceneFor(scene);
 
@@ -52,6 +57,7 @@ public sealed class BenchRecorder
         {
             w.WriteStartObject();
             w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
+            w.WriteNumber("firstSceneFrameMs", Math.Round(FirstSceneFrameMs, 1));
             foreach (var name in _order)
             {
                 var s = _scenes[name];

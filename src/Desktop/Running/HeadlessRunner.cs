@@ -33,7 +33,7 @@ public static class HeadlessRunner
             session.BeforeFrame();
             host.Step();
             session.AfterFrame(HeadlessHost.StepSeconds, 0);
-            if (first && session.Bench is not null) session.Bench.StartupMs = ProcessClock.MillisecondsSinceStart();
+            if (first && session.Bench is not null) session.Bench.StartupMs = session.Bench.FirstSceneFrameMs = ProcessClock.MillisecondsSinceStart();
             first = false;
         }
         var outcome = session.WriteFiles(session.Outcome());

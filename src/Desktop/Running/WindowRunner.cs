@@ -7,6 +7,7 @@ using PipKitchen.Desktop.Input;
 using PipKitchen.Desktop.Rendering;
 using PipKitchen.Desktop.Window;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -23,61 +24,27 @@ public static class WindowRunner
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return new(ExitCode.Failed, DisplayCheck.NoDisplayMessage);
 
-        // The game installs and its sounds start synthesising before the window opens: both take a while.
-        var glyphs = FontSet.Begin(paths.FontPath, log);
-        using var audio = RaylibAudio.Open(log);
-        var sink = new RaylibTextureSink();
-        var cache = new ArtCache(paths.DataDirectory);
-        _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
-        var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
-            RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
-        var renderer = new RaylibRenderBackend(art);
-        var textures = new RaylibBackendTextures(renderer);
-        var pointer = options.Route is not null ? new ScriptedPointer() : null;
-        IInputBackend input = pointer is not null ? pointer : new RaylibInput(() => renderer.Letterbox);
-
-        var engine = new GameEngine(new EngineOptions
-        {
-            Seed = options.Seed ?? 12345,
-            Log = log,
-            DataDirectory = paths.DataDirectory,
-            AssetsDirectory = paths.AssetsDirectory,
-            Renderer = renderer,
-            Audio = audio,
-            Input = input,
-        });
-        var preparer = new ScenePreparer(art, engine);
-        engine.Scenes.Preparer = preparer;
-        var context = new GameContext
-        {
-            Engine = engine,
-            DataDirectory = paths.DataDirectory,
-            AssetsDirectory = paths.AssetsDirectory,
-            SettingsPath = paths.SettingsPath,
-            ConfigOverridePath = paths.ConfigFile,
-            Services = new ServiceRegistry(),
-            Textures = textures,
-            ScriptedPointer = pointer,
-            RunSeconds = options.Seconds,
-        };
-        var session = RunSession.Start(context, options);
-        SoundWarmUp.Start(engine);
-        // A first scene that names its art has it baked while the window opens; any other is baked by
-        // the renderer, in parallel, from what its first frame draws.
-        var firstArt = preparer.NamedSpritesOf(session.Game.FirstScene) is { } named ? art.Prepare(named) : null;
-
+        // The window opens on this thread while a worker makes everything else (see WindowStartup); the
+        // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
+        var starting = WindowStartup.Begin(options, paths, log);
         using var window = GameWindow.Open();
+        var launchMs = ProcessClock.MillisecondsSinceStart();
+        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
+        if (window is not null) LaunchScreen.Draw(window.Width, window.Height, shots);
+        var started = starting.GetAwaiter().GetResult();
+        using var audio = started.Audio;
+        var (engine, session, preparer, art, renderer, textures, sink, pointer) =
+            (started.Engine, started.Session, started.Preparer, started.Art, started.Renderer, started.Textures, started.Sink, started.Pointer);
         if (window is null)
         {
             engine.Shutdown();
             return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
         }
-        using var fonts = FontSet.Finish(glyphs, log);
+        if (session.Bench is not null) session.Bench.StartupMs = launchMs;
+        using var fonts = FontSet.Finish(started.Glyphs, log);
         renderer.AttachFonts(fonts);
         textures.UploadPending();
-        firstArt?.Work!.GetAwaiter().GetResult();
         art.Pump();
-        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
 
         var prefetch = new ArtPrefetch(art);
         var first = true;
@@ -108,8 +75,9 @@ public static class WindowRunner
                 {
                     first = false;
                     var startup = ProcessClock.MillisecondsSinceStart();
-                    if (session.Bench is not null) session.Bench.StartupMs = startup;
-                    log.Info("first frame drawn " + Math.Round(startup) + " ms after start (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
+                    if (session.Bench is not null) session.Bench.FirstSceneFrameMs = startup;
+                    log.Info("window up and its first picture drawn " + Math.Round(launchMs) + " ms after start; the first scene's first frame "
+                        + Math.Round(startup) + " ms (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
                     prefetch.Enqueue(preparer.AllSprites());
                 }
             }

@@ -35,6 +35,9 @@ public sealed class ScreenshotTaker
 
     public void TakeFinal() => Take("end");
 
+    /// <summary>The window's first picture, before the first scene.</summary>
+    public void TakeLaunch() => Take("launch");
+
     private void Take(string label)
     {
         Rlgl.DrawRenderBatchActive();

@@ -10,6 +10,13 @@ namespace PipKitchen.Engine.Audio;
 public sealed class ClipLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    private volatile bool _makingInBackground;
+
+    /// <summary>
+    /// Set by a host while worker threads make every clip (<see cref="PreloadAll"/> off the drawing thread).
+    /// A scene may then take a long tune once it is made instead of waiting for it in its first frame.
+    /// </summary>
+    public bool MakingInBackground { get => _makingInBackground; set => _makingInBackground = value; }
 
     public int Count => _clips.Count;
 

@@ -77,6 +77,18 @@ public sealed class SceneLoader
         _engine.MoveToScene(root, KeptScene);
     }
 
+    /// <summary>
+    /// Builds the scene whose load is waiting now instead of at the end of the coming frame: a host builds
+    /// its first scene before the first frame, so that frame already draws it. False when none was waiting.
+    /// </summary>
+    public bool ApplyPendingNow()
+    {
+        if (_pending is not { } entry) return false;
+        _pending = null;
+        Apply(entry);
+        return true;
+    }
+
     /// <summary>Called once a frame by the engine: advances asynchronous loads and applies a pending load.</summary>
     internal void Step()
     {

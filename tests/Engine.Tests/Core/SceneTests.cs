@@ -37,6 +37,22 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_waiting_load_can_be_built_before_the_next_frame_once()
+    {
+        using var host = TwoScenes();
+        var e = host.Engine;
+        Assert.False(e.Scenes.ApplyPendingNow());
+        e.Scenes.Load("Second");
+        Assert.True(e.Scenes.ApplyPendingNow());
+        Assert.Equal("Second", e.Scenes.ActiveSceneName);
+        var second = e.Find("second-thing")!;
+        host.Step();
+        // The frame that follows does not build the scene a second time.
+        Assert.Same(second, e.Find("second-thing"));
+        Assert.Equal(0, e.Log.ErrorCount);
+    }
+
+    [Fact]
     public void UnknownSceneLogsAndChangesNothing()
     {
         using var host = TwoScenes();

@@ -5,6 +5,7 @@ using PipKitchen.Game.Ads;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Promo;
+using PipKitchen.Game.Sound;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -80,10 +81,10 @@ public static class SplashSceneBuilder
         var obj = engine.CreateObject(MusicHolder);
         var holder = obj.AddComponent<BgSoundController>();
         var music = obj.AddComponent<AudioSource>();
-        music.Clip = engine.Clips.Get("bg_tune");
         music.Loop = true;
         music.Volume = 0.35f;
         music.PlayOnAwake = true;
+        TuneWhenReady.Assign(engine, music, "bg_tune");
         holder.MainBgSound = music;
     }
 

@@ -1,0 +1,91 @@
+using PipKitchen.Desktop.Art;
+using PipKitchen.Desktop.Audio;
+using PipKitchen.Desktop.CommandLine;
+using PipKitchen.Desktop.Hosting;
+using PipKitchen.Desktop.Input;
+using PipKitchen.Desktop.Rendering;
+using PipKitchen.Desktop.Window;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Running;
+
+/// <summary>
+/// What a windowed run needs besides the window, made on a worker while the drawing thread opens the
+/// window: the sound device, the art library and renderer, the engine with the game installed, the sounds
+/// starting to synthesise and the first scene built with its art read. Together they take about as long
+/// as the window itself; nothing here touches the graphics context.
+/// </summary>
+public sealed class WindowStartup
+{
+    private WindowStartup(RaylibAudio audio, Task<FontSet.GlyphSheet[]?> glyphs, RaylibTextureSink sink, ArtLibrary art,
+        RaylibRenderBackend renderer, RaylibBackendTextures textures, ScriptedPointer? pointer)
+    {
+        (Audio, Glyphs, Sink, Art, Renderer, Textures, Pointer) = (audio, glyphs, sink, art, renderer, textures, pointer);
+    }
+
+    public RaylibAudio Audio { get; }
+    public Task<FontSet.GlyphSheet[]?> Glyphs { get; }
+    public RaylibTextureSink Sink { get; }
+    public ArtLibrary Art { get; }
+    public RaylibRenderBackend Renderer { get; }
+    public RaylibBackendTextures Textures { get; }
+    public ScriptedPointer? Pointer { get; }
+    public GameEngine Engine { get; private set; } = null!;
+    public RunSession Session { get; private set; } = null!;
+    public ScenePreparer Preparer { get; private set; } = null!;
+
+    public static Task<WindowStartup> Begin(ProgramOptions options, RunPaths paths, Log log) => Task.Run(() => Make(options, paths, log));
+
+    private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
+    {
+        var glyphs = FontSet.Begin(paths.FontPath, log);
+        var audio = RaylibAudio.Open(log);
+        var sink = new RaylibTextureSink();
+        var cache = new ArtCache(paths.DataDirectory);
+        _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
+        var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
+            RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
+        var renderer = new RaylibRenderBackend(art);
+        var pointer = options.Route is not null ? new ScriptedPointer() : null;
+        var startup = new WindowStartup(audio, glyphs, sink, art, renderer, new RaylibBackendTextures(renderer), pointer);
+        startup.StartGame(options, paths, log);
+        return startup;
+    }
+
+    private void StartGame(ProgramOptions options, RunPaths paths, Log log)
+    {
+        var renderer = Renderer;
+        IInputBackend input = Pointer is not null ? Pointer : new RaylibInput(() => renderer.Letterbox);
+        Engine = new GameEngine(new EngineOptions
+        {
+            Seed = options.Seed ?? 12345,
+            Log = log,
+            DataDirectory = paths.DataDirectory,
+            AssetsDirectory = paths.AssetsDirectory,
+            Renderer = renderer,
+            Audio = Audio,
+            Input = input,
+        });
+        Preparer = new ScenePreparer(Art, Engine);
+        Engine.Scenes.Preparer = Preparer;
+        var context = new GameContext
+        {
+            Engine = Engine,
+            DataDirectory = paths.DataDirectory,
+            AssetsDirectory = paths.AssetsDirectory,
+            SettingsPath = paths.SettingsPath,
+            ConfigOverridePath = paths.ConfigFile,
+            Services = new ServiceRegistry(),
+            Textures = Textures,
+            ScriptedPointer = Pointer,
+            RunSeconds = options.Seconds,
+        };
+        Session = RunSession.Start(context, options);
+        SoundWarmUp.Start(Engine);
+        // A first scene that names its art has it read from the cache (or baked) now; any other is baked
+        // by the renderer, in parallel, from what its first frame draws.
+        var firstArt = Preparer.NamedSpritesOf(Session.Game.FirstScene) is { } named ? Art.Prepare(named) : null;
+        Engine.Scenes.ApplyPendingNow();
+        firstArt?.Work!.GetAwaiter().GetResult();
+    }
+}
