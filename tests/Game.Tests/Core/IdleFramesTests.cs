@@ -1,0 +1,23 @@
+using PipKitchen.Game.Core;
+
+namespace PipKitchen.Game.Tests.Core;
+
+/// <summary>A scene left alone (music, idle animations, waiting customers) must not make garbage frame after frame.</summary>
+public sealed class IdleFramesTests
+{
+    public static IEnumerable<object[]> Scenes => SceneNames.BuildOrder.Select(s => new object[] { s });
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_left_alone_allocates_nothing_per_frame(string scene)
+    {
+        using var run = new GameRun();
+        run.Open(scene);
+        // Past the opening animations and first timers, into the scene's steady state.
+        run.Host.StepFrames(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Host.StepFrames(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, scene + ": 300 idle frames allocated " + allocated + " bytes (now in " + run.Engine.Scenes.ActiveSceneName + ")");
+    }
+}
