@@ -35,7 +35,8 @@ foreach (var file in args.Skip(1))
             scene.Value.GetProperty("frames").GetInt32(),
             scene.Value.GetProperty("cpuMsMedian").GetDouble(),
             scene.Value.GetProperty("cpuMsP99").GetDouble(),
-            scene.Value.GetProperty("allocBytesPerFrame").GetDouble());
+            scene.Value.GetProperty("allocBytesPerFrame").GetDouble(),
+            scene.Value.TryGetProperty("buildMsMax", out var build) ? build.GetDouble() : 0);
         if (!scenes.TryGetValue(scene.Name, out var seen)) order.Add(scene.Name);
         if (seen is null || row.Frames > seen.Frames) scenes[scene.Name] = row;
     }
@@ -43,16 +44,16 @@ foreach (var file in args.Skip(1))
 
 var table = new StringBuilder();
 table.AppendLine(Start);
-table.AppendLine("| Scene | Frames | CPU ms median | CPU ms p99 | Bytes allocated per frame |");
-table.AppendLine("|---|---:|---:|---:|---:|");
+table.AppendLine("| Scene | Frames | CPU ms median | CPU ms p99 | Bytes allocated per frame | Build ms (load frame) |");
+table.AppendLine("|---|---:|---:|---:|---:|---:|");
 foreach (var name in order)
 {
     var r = scenes[name];
-    table.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {r.Frames} | {r.Median:0.000} | {r.P99:0.000} | {r.Alloc:0} |"));
+    table.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {r.Frames} | {r.Median:0.000} | {r.P99:0.000} | {r.Alloc:0} | {r.Build:0.0} |"));
 }
 table.Append(End);
 File.WriteAllText(readme, text[..from] + table + text[(to + End.Length)..]);
 Console.WriteLine("wrote " + order.Count + " scenes into " + readme);
 return 0;
 
-internal sealed record SceneRow(int Frames, double Median, double P99, double Alloc);
+internal sealed record SceneRow(int Frames, double Median, double P99, double Alloc, double Build);

@@ -16,9 +16,12 @@ public sealed class BenchRecorder
     private SceneBench _current;
     private long _startTicks;
     private long _startAllocated;
+    private readonly GameEngine _engine;
+    private Scene? _sceneAtBegin;
 
     public BenchRecorder(GameEngine engine)
     {
+        _engine = engine;
         engine.PhaseTimes ??= new FramePhaseTimes();
         Phases = engine.PhaseTimes;
         _current = SceneFor(engine.Scenes.ActiveSceneName.Length == 0 ? "(start)" : engine.Scenes.ActiveSceneName);
@@ -37,6 +40,7 @@ public sealed class BenchRecorder
     public void BeginFrame()
     {
         _startAllocated = GC.GetAllocatedBytesForCurrentThread();
+        _sceneAtBegin = _engine.Scenes.ActiveScene;
         _startTicks = Stopwatch.GetTimestamp();
     }
 
@@ -45,7 +49,10 @@ public sealed class BenchRecorder
     {
         var ticks = Stopwatch.GetTimestamp() - _startTicks - presentTicks;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _startAllocated;
-        _current.Add(ticks * 1000.0 / Stopwatch.Frequency, allocated, Phases);
+        var ms = ticks * 1000.0 / Stopwatch.Frequency;
+        // A frame that ended by building the next scene is that scene's loading, not the old scene's play.
+        if (!ReferenceEquals(_engine.Scenes.ActiveScene, _sceneAtBegin)) SceneFor(_engine.Scenes.ActiveSceneName).AddBuild(ms);
+        else _current.Add(ms, allocated, Phases);
     }
 
     public IReadOnlyCollection<SceneBench> Scenes => _scenes.Values;
@@ -67,6 +74,7 @@ public sealed class BenchRecorder
                 w.WriteNumber("cpuMsMedian", Math.Round(s.CpuMsMedian, 4));
                 w.WriteNumber("cpuMsP99", Math.Round(s.CpuMsP99, 4));
                 w.WriteNumber("allocBytesPerFrame", Math.Round(s.AllocBytesPerFrame, 1));
+                w.WriteNumber("buildMsMax", Math.Round(s.BuildMsMax, 3));
                 if (s.HasPhases)
                 {
                     w.WriteStartObject("phases");

@@ -34,6 +34,12 @@ public sealed class SceneBench
         for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i].Add(phases.Milliseconds((FramePhase)i));
     }
 
+    /// <summary>A frame that left the previous scene by building this one (its whole CPU time).</summary>
+    public void AddBuild(double cpuMs) => BuildMsMax = Math.Max(BuildMsMax, cpuMs);
+
+    /// <summary>The longest frame that built this scene: the scene's loading cost, kept out of its play figures.</summary>
+    public double BuildMsMax { get; private set; }
+
     public double CpuMsMedian => Percentile(_cpuMs, 0.5);
     public double CpuMsP99 => Percentile(_cpuMs, 0.99);
     public double AllocBytesPerFrame => _steadyFrames == 0 ? 0 : _steadyAllocated / (double)_steadyFrames;
