@@ -6,17 +6,20 @@ namespace PipKitchen.Engine;
 /// </summary>
 public sealed class Log
 {
-    private readonly List<string> _lines = new();
-    private readonly List<Action<string>> _sinks = new();
-    private readonly object _gate = new();
     private const int MaxKeptLines = 5000;
+
+    // Full size from the start and sinks swapped whole when one is added, so writing a line allocates nothing
+    // (some lines are written on every frame of a drag).
+    private readonly List<string> _lines = new(MaxKeptLines);
+    private Action<string>[] _sinks = [];
+    private readonly object _gate = new();
 
     public int ErrorCount { get; private set; }
     public int ExceptionCount { get; private set; }
 
     public IReadOnlyList<string> Lines { get { lock (_gate) return _lines.ToArray(); } }
 
-    public void AddSink(Action<string> sink) { lock (_gate) _sinks.Add(sink); }
+    public void AddSink(Action<string> sink) { lock (_gate) _sinks = [.. _sinks, sink]; }
 
     public void Info(string line) => Write(line);
 
@@ -47,7 +50,7 @@ public sealed class Log
         {
             if (_lines.Count >= MaxKeptLines) _lines.RemoveRange(0, MaxKeptLines / 2);
             _lines.Add(line);
-            sinks = _sinks.Count == 0 ? Array.Empty<Action<string>>() : _sinks.ToArray();
+            sinks = _sinks;
         }
         foreach (var s in sinks)
         {

@@ -52,4 +52,20 @@ public sealed class AllocationTests
         Assert.Equal(0, host.Engine.Log.ErrorCount);
         Assert.True(allocated == 0, $"600 busy frames allocated {allocated} bytes");
     }
+
+    [Fact]
+    public void LogLinesReachEverySinkWithoutAllocatingEvenPastTheKeptLimit()
+    {
+        var log = new Log();
+        var seen = 0;
+        log.AddSink(_ => seen++);
+        log.AddSink(_ => seen++);
+        log.Info("warm");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 12000; i++) log.Info("line");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2 * 12001, seen);
+        Assert.True(allocated == 0, $"12000 log lines allocated {allocated} bytes");
+    }
 }

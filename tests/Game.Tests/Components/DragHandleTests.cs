@@ -130,6 +130,20 @@ public sealed class DragHandleTests
         Assert.Equal(2 + 15 + 1, moves);         // 15 of the 30 frames raise at once, and the wait of frame 2 has ended
     }
 
+    [Fact]
+    public void Frames_that_join_a_waiting_cut_start_nothing_and_hear_of_the_move_when_it_ends()
+    {
+        using var table = new KitchenTable();
+        var cutter = table.Handle<JoiningCutter>("Slice", Start);
+        var moves = 0;
+        cutter.ActionMoveEvent += () => moves++;
+        table.PressAt(Start);
+        table.HoldStill(20);                     // the first frame starts the half-second wait, the rest join it
+        Assert.Equal((0, 1), (moves, table.Engine.Routines.RunningCount));
+        table.HoldStill(15);                     // it has ended, and the next frame started a new one
+        Assert.Equal((1, 1), (moves, table.Engine.Routines.RunningCount));
+    }
+
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
         => Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + " but was " + actual);
 }
@@ -147,7 +161,13 @@ internal sealed class WaitingCutter : CuttingDragHandle
 
     protected override System.Collections.IEnumerator? CutStep() => ++_frames % 2 == 0 ? HalfSecond() : null;
 
-    private static System.Collections.IEnumerator HalfSecond() { yield return Wait.Seconds(0.5f); }
+    internal static System.Collections.IEnumerator HalfSecond() { yield return Wait.Seconds(0.5f); }
+}
+
+/// <summary>A cutting handle whose station step waits half a second and lets later frames join that wait.</summary>
+internal sealed class JoiningCutter : CuttingDragHandle
+{
+    protected override System.Collections.IEnumerator? CutStep() => CutWaiting ? StillWaiting : WaitingCutter.HalfSecond();
 }
 
 /// <summary>A zone that swallows its item the way the stations do: collider off, scale 0 at once.</summary>

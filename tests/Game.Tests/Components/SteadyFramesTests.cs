@@ -14,7 +14,9 @@ public sealed class SteadyFramesTests
     [InlineData(typeof(Generate_Item_Drag))]
     [InlineData(typeof(PlainCutter))]
     [InlineData(typeof(dg))]
-    public void Drag_frames_allocate_nothing(Type handle)
+    [InlineData(typeof(Fries_Making_Drag), 25)] // a cut slice lets go of its handle 1.5 s after its first cut
+    [InlineData(typeof(Fries_Making_Drag_Potato_Piece))]
+    public void Drag_frames_allocate_nothing(Type handle, int frames = 240)
     {
         using var table = new KitchenTable();
         var start = new Vector3(0f, 0f, 0f);
@@ -27,9 +29,9 @@ public sealed class SteadyFramesTests
         table.Host.StepFrames(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        table.Host.StepFrames(240);
+        table.Host.StepFrames(frames);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, "240 drag frames allocated " + allocated + " bytes");
+        Assert.True(allocated == 0, frames + " drag frames allocated " + allocated + " bytes");
     }
 
     [Fact]

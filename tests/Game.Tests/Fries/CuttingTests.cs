@@ -85,6 +85,35 @@ public sealed class CuttingTests : FriesScene
     }
 
     [Fact]
+    public void Fries_jump_once_in_place_while_the_last_piece_is_still_being_dragged()
+    {
+        CutSlices(1, 2, 3, 4, 5, 6, 7);
+        for (var n = 1; n <= 2; n++)
+        {
+            Pull(L.BlockPiece + n, new Vector2(-1.2f, 0.3f));
+            Host.AdvanceSeconds(0.6f);
+        }
+        var fries = Fries_Making_Main._inst!.Simple_Fry!;
+        var ground = fries.Transform.Position.Y;
+        var highest = ground;
+        // The finger keeps moving for a whole second after the piece has come off.
+        var at = ScriptedPointer.CentreOf(Engine, Get(L.BlockPiece + 3));
+        Host.Pointer.PressAt(Engine, at);
+        Host.Pointer.DragTo(Engine, at + new Vector3(-1.8f, 0.3f, 0f), 60);
+        for (var f = 0; f < 61; f++)
+        {
+            Host.Step();
+            if (fries.ActiveSelf) highest = MathF.Max(highest, fries.Transform.Position.Y);
+        }
+        Host.Pointer.Release();
+        Host.StepFrames(2);
+
+        Assert.InRange(highest - ground, 0.5f, 1.01f);
+        Assert.False(fries.ActiveSelf);
+        Assert.True(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_piece_count_outlives_the_scene_so_the_next_visit_needs_fewer_pulls()
     {
         CutSlices(1, 2, 3, 4, 5, 6, 7);

@@ -59,7 +59,8 @@ public sealed partial class Fries_Making_Drag
         Engine.Log.Info(CutLog.Count(Active_Line));
         FallOff();
         Cheer(Active_Line);
-        rest = Gone();
+        // The slice goes 1.5 s after its first cut; later moving frames join that one wait rather than start their own.
+        rest = CutWaiting ? StillWaiting : Gone();
     }
 
     private void FallOff()

@@ -43,6 +43,7 @@ public sealed partial class Fries_Making_Drag_Potato_Piece
     {
         moving = CutMotion.Moved(Transform, ref Cpos);
         if (!moving) return;
+        var pulled = count_bool;
         var cheer = FriesKit.Cheer;
         if (count_bool)
         {
@@ -62,7 +63,9 @@ public sealed partial class Fries_Making_Drag_Potato_Piece
         Transform.LocalScale = Gone;
         Next_Shape_Potato?.SetActive(true);
         if (GetComponent<Fries_Making_Drag>() is { } slice) Engine.Destroy(slice);
-        rest = AfterPull();
+        // The pull's wait runs once, from the frame the piece came off; later moving frames join it while it
+        // runs. Running it again would only stack the fries' jumps and set the same line and box once more.
+        rest = pulled ? AfterPull() : CutWaiting ? StillWaiting : null;
     }
 
     private IEnumerator AfterPull()
