@@ -116,13 +116,25 @@ public sealed class AdRun : IDisposable
         Engine.Scenes.Register(OtherScene, 1, e => BuildOther?.Invoke(e));
     }
 
+    /// <summary>Holds every ping's reply until the returned gate is opened: a probe is then surely still running.</summary>
+    public TaskCompletionSource HoldPings()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ping.Gate = gate;
+        return gate;
+    }
+
     private sealed class ScriptedPing : IPingSender
     {
         public volatile object? Reply = 10L;
+        public volatile TaskCompletionSource? Gate;
         public long? ReplyMs { get => (long?)Reply; set => Reply = value; }
 
-        public Task<long?> SendAsync(IPAddress address, TimeSpan timeout, CancellationToken token)
-            => ReplyMs is { } ms ? Task.FromResult<long?>(ms) : Task.FromResult<long?>(null);
+        public async Task<long?> SendAsync(IPAddress address, TimeSpan timeout, CancellationToken token)
+        {
+            if (Gate is { } gate) await gate.Task.ConfigureAwait(false);
+            return ReplyMs;
+        }
     }
 }
 

@@ -125,8 +125,11 @@ public sealed class RewardedVideoTests : IDisposable
         Start();
         _run.Networks.AllReady();
         _run.Online(pingMs: 150);
+        var replies = _run.HoldPings();
         WatchRewardedVideoAd_ZUN.instance!.CallRewardedAd();
+        _run.Host.Step();
         WatchRewardedVideoAd_ZUN.instance!.CallRewardedAd();
+        replies.SetResult();
         _run.Settle();
         // One answer only: one toast, and the loaded video of the first network shown once.
         Assert.Equal(["Sorry, Internet Seems to be slow."], _run.Toasts);
