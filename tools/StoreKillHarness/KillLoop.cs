@@ -10,7 +10,7 @@ public sealed record KillReport(int Kills, int KillsWhileWriting, int HighestGen
 /// </summary>
 public static class KillLoop
 {
-    public static KillReport Run(int kills, int lanes, string workFolder, int seed = 1)
+    public static KillReport Run(int kills, int lanes, string workFolder, int seed = 1, bool background = false)
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
@@ -26,7 +26,7 @@ public static class KillLoop
             var generation = 0;
             for (var i = 0; i < perLane[lane]; i++)
             {
-                var (killedAt, fault) = KillOnce(dir, random);
+                var (killedAt, fault) = KillOnce(dir, random, background);
                 var (found, checkFault) = StoreCheck.Inspect(dir, generation);
                 lock (faults)
                 {
@@ -42,9 +42,9 @@ public static class KillLoop
     }
 
     /// <summary>One start and kill; gives the generation the writer started from when it got going.</summary>
-    private static (int? StartedAt, string? Fault) KillOnce(string dir, Random random)
+    private static (int? StartedAt, string? Fault) KillOnce(string dir, Random random, bool background)
     {
-        using var writer = Process.Start(WriterStart(dir)) ?? throw new InvalidOperationException("the writer did not start");
+        using var writer = Process.Start(WriterStart(dir, background)) ?? throw new InvalidOperationException("the writer did not start");
         try
         {
             // Mostly kill while keys are being written; now and then during start-up.
@@ -74,7 +74,7 @@ public static class KillLoop
         return read.Wait(limit) ? read.Result : null;
     }
 
-    private static ProcessStartInfo WriterStart(string dir)
+    private static ProcessStartInfo WriterStart(string dir, bool background)
     {
         var self = typeof(KillLoop).Assembly.Location;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -98,6 +98,7 @@ public static class KillLoop
         info.ArgumentList.Add(self);
         info.ArgumentList.Add("writer");
         info.ArgumentList.Add(dir);
+        if (background) info.ArgumentList.Add(KeyWriter.BackgroundFlag);
         return info;
     }
 

@@ -1,4 +1,5 @@
 using PipKitchen.Engine.Audio;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Engine;
 
@@ -11,7 +12,7 @@ public sealed class HeadlessHost : IDisposable
     public const float StepSeconds = 1f / 60f;
     private readonly bool _ownsDataDirectory;
 
-    public HeadlessHost(int seed = 12345, string? dataDirectory = null, string? assetsDirectory = null, Log? log = null)
+    public HeadlessHost(int seed = 12345, string? dataDirectory = null, string? assetsDirectory = null, Log? log = null, ServiceOptions? services = null)
     {
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "pipkitchen-test-" + Guid.NewGuid().ToString("N"));
@@ -29,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Renderer = Renderer,
             Audio = Audio,
             Input = Pointer,
+            Services = services ?? new ServiceOptions(),
         });
         Engine = engine;
     }

@@ -10,5 +10,7 @@ public sealed class ServiceOptions
     public string ProbeAddress { get; init; } = "127.0.0.1";
 
     public WebLimits Web { get; init; } = WebLimits.Default;
+
+    /// <summary>The saved-keys store's limits and how it writes (<see cref="PrefsOptions.WriteInBackground"/>).</summary>
     public PrefsOptions Prefs { get; init; } = new();
 }

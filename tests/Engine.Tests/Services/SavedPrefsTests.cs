@@ -134,21 +134,26 @@ public sealed class SavedPrefsTests : IDisposable
         Assert.True(File.Exists(MainFile + SavedPrefs.BackupSuffix + SavedPrefs.DamagedSuffix));
     }
 
-    [Fact]
-    public void A_second_copy_reads_the_keys_but_does_not_write()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_copy_reads_the_keys_but_does_not_write(bool inBackground)
     {
         using var first = Open();
         first.SetInt("coins", 10);
         first.Save();
 
         var log = new Log();
-        using (var second = Open(log))
+        using (var second = Open(log, new PrefsOptions { LockWait = TimeSpan.Zero, WriteInBackground = inBackground }))
         {
             Assert.True(second.IsReadOnly);
             Assert.Equal(10, second.GetInt("coins"));
             Assert.Contains(log.Lines, l => l.Contains("another copy", StringComparison.Ordinal));
             second.SetInt("coins", 99);
+            second.FlushIfChanged();
+            second.FlushIfChanged();
             Assert.False(second.Save());
+            Assert.Single(log.Lines, l => l.Contains("not saved", StringComparison.Ordinal));
         }
         using (var check = Open(new Log())) Assert.Equal(10, check.GetInt("coins"));
 
@@ -197,6 +202,107 @@ public sealed class SavedPrefsTests : IDisposable
     }
 
     [Fact]
+    public void In_the_background_frames_do_not_wait_for_the_disk_and_the_newest_values_win()
+    {
+        using var disk = new GatedDisk();
+        var services = new ServiceOptions { Prefs = new PrefsOptions { LockWait = TimeSpan.Zero, WriteInBackground = true, OpenTempFile = disk.OpenTemp } };
+        using var host = new HeadlessHost(dataDirectory: _dir.Path, log: _log, services: services);
+        var prefs = host.Engine.Prefs;
+
+        prefs.SetInt("coins", 1);
+        host.Step(); // returns although the write it started is held at the gate
+        Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(File.Exists(MainFile));
+        Assert.True(prefs.HasUnsavedChanges);
+
+        prefs.FlushIfChanged();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) prefs.FlushIfChanged(); // frames with no change, one write in flight
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        for (var coins = 2; coins <= 50; coins++)
+        {
+            prefs.SetInt("coins", coins);
+            host.Step();
+        }
+        disk.Release();
+        Assert.True(SpinWait.SpinUntil(() => !prefs.HasUnsavedChanges, TimeSpan.FromSeconds(10)));
+        Assert.Equal(50, ReadMainFile()["coins"].Int);
+        Assert.Equal(2, disk.Writes); // the one in flight, then only the newest of the 49 that queued behind it
+        Assert.Equal(1, disk.MostAtOnce);
+        Assert.Equal(0, _log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Save_and_close_wait_for_the_write_in_flight_then_write_the_newest_values(bool close)
+    {
+        using var disk = new GatedDisk();
+        using var prefs = Open(options: new PrefsOptions { LockWait = TimeSpan.Zero, WriteInBackground = true, OpenTempFile = disk.OpenTemp });
+        prefs.SetInt("coins", 1);
+        prefs.FlushIfChanged();
+        Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(10)));
+        prefs.SetInt("coins", 2);
+        prefs.FlushIfChanged(); // queued behind the one in flight
+        prefs.SetString("name", "Pip"); // not handed to the writer yet
+
+        var saving = Task.Run(() => { if (close) prefs.Close(); else Assert.True(prefs.Save()); });
+        Assert.NotSame(saving, await Task.WhenAny(saving, Task.Delay(200))); // still waiting for the write in flight
+        disk.Release();
+        await saving.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(2, disk.Writes); // the queued snapshot was older than what the save wrote, so it never ran
+        Assert.Equal(1, disk.MostAtOnce);
+        Assert.False(prefs.HasUnsavedChanges);
+        var onDisk = ReadMainFile();
+        Assert.Equal(2, onDisk["coins"].Int);
+        Assert.Equal("Pip", onDisk["name"].String);
+        if (!close) return;
+        using var next = Open(new Log());
+        Assert.False(next.IsReadOnly); // the lock went with the close
+    }
+
+    [Fact]
+    public void A_failing_background_write_keeps_the_old_file_says_so_once_and_the_next_change_is_written_when_the_disk_works()
+    {
+        using (var p = Open()) p.SetInt("coins", 1);
+        var old = File.ReadAllBytes(MainFile);
+        using var disk = new GatedDisk { Full = true };
+        disk.Release();
+        var log = new Log();
+        using var prefs = Open(log, new PrefsOptions { LockWait = TimeSpan.Zero, WriteInBackground = true, OpenTempFile = disk.OpenTemp });
+
+        prefs.SetInt("coins", 2);
+        prefs.FlushIfChanged();
+        Assert.True(SpinWait.SpinUntil(() => prefs.LastError is not null, TimeSpan.FromSeconds(10)));
+        Assert.Contains("No space left on device", prefs.LastError);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        prefs.FlushIfChanged();
+        prefs.FlushIfChanged();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before); // the failed version is not handed over again
+        prefs.SetInt("coins", 3);
+        prefs.FlushIfChanged();
+        Assert.True(SpinWait.SpinUntil(() => disk.Writes == 2, TimeSpan.FromSeconds(10)));
+        Assert.False(prefs.Save()); // waits for that one, then fails itself
+        Assert.Equal(3, disk.Writes); // the failed versions were not retried frame after frame
+        Assert.Equal(1, log.ErrorCount);
+        Assert.Equal(old, File.ReadAllBytes(MainFile));
+        Assert.False(File.Exists(MainFile + AtomicFile.TempSuffix));
+
+        disk.Full = false;
+        prefs.FlushIfChanged();
+        Assert.Equal(3, disk.Writes); // nothing changed since the failure
+        prefs.SetInt("coins", 4);
+        prefs.FlushIfChanged();
+        Assert.True(SpinWait.SpinUntil(() => !prefs.HasUnsavedChanges, TimeSpan.FromSeconds(10)));
+        Assert.Null(prefs.LastError);
+        Assert.Equal(4, ReadMainFile()["coins"].Int);
+        Assert.Equal(1, log.ErrorCount);
+        Assert.Single(log.Lines, l => l.Contains("saving works again", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Bad_keys_and_values_are_refused_with_an_error_and_change_nothing()
     {
         var log = new Log();
@@ -212,6 +318,53 @@ public sealed class SavedPrefsTests : IDisposable
         Assert.Equal(2, p.Count);
         Assert.False(p.HasKey("s"));
         Assert.True(p.Save()); // in memory: nothing to write, nothing fails
+    }
+
+    private Dictionary<string, PrefValue> ReadMainFile()
+    {
+        Assert.True(PrefsFileFormat.TryRead(File.ReadAllBytes(MainFile), out var values, out var error), error);
+        return values;
+    }
+
+    /// <summary>
+    /// Opens the main file's temporary file only once released, counting the writes and how many were
+    /// ever opening at the same time; when <see cref="Full"/> it fails like a full disk. Disposing opens
+    /// the gate for good, so a failed test leaves no writer waiting (and a stuck one fails as a disk would).
+    /// </summary>
+    private sealed class GatedDisk : IDisposable
+    {
+        private readonly ManualResetEventSlim _gate = new();
+        private int _writes, _atOnce, _mostAtOnce;
+
+        public ManualResetEventSlim Entered { get; } = new();
+        public volatile bool Full;
+        public int Writes => Volatile.Read(ref _writes);
+        public int MostAtOnce => Volatile.Read(ref _mostAtOnce);
+
+        public void Release() => _gate.Set();
+
+        public Stream OpenTemp(string path)
+        {
+            if (!path.EndsWith(SavedPrefs.FileName + AtomicFile.TempSuffix, StringComparison.Ordinal)) return AtomicFile.OpenTemp(path); // the last good copy
+            Interlocked.Increment(ref _writes);
+            var atOnce = Interlocked.Increment(ref _atOnce);
+            InterlockedMax(ref _mostAtOnce, atOnce);
+            Entered.Set();
+            try
+            {
+                if (!_gate.Wait(TimeSpan.FromSeconds(10))) throw new IOException("the test never released the disk");
+                return Full ? new FullDiskStream(AtomicFile.OpenTemp(path), room: 10) : AtomicFile.OpenTemp(path);
+            }
+            finally { Interlocked.Decrement(ref _atOnce); }
+        }
+
+        private static void InterlockedMax(ref int target, int value)
+        {
+            for (var seen = Volatile.Read(ref target); value > seen; seen = Volatile.Read(ref target))
+                if (Interlocked.CompareExchange(ref target, value, seen) == seen) return;
+        }
+
+        public void Dispose() => _gate.Set();
     }
 
     private sealed class FullDiskStream(Stream inner, int room) : Stream

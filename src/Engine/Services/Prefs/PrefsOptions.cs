@@ -10,6 +10,13 @@ public sealed class PrefsOptions
     public int MaxKeyLength { get; init; } = 256;
     public int MaxStringLength { get; init; } = 64 * 1024;
 
+    /// <summary>
+    /// Writes the file of a frame that changed a key on a pool thread instead of at the end of the frame,
+    /// so a slow disk does not stall the game. <see cref="SavedPrefs.Save"/> and <see cref="SavedPrefs.Close"/>
+    /// still write before they return.
+    /// </summary>
+    public bool WriteInBackground { get; init; }
+
     /// <summary>Opens the temporary file of a save; tests pass one that fails like a full disk.</summary>
     internal Func<string, Stream>? OpenTempFile { get; init; }
 }

@@ -3,7 +3,8 @@ namespace PipKitchen.Engine.Services;
 /// <summary>
 /// The saved keys: int, float and string values by name, kept in one file in the data directory.
 /// Changes collect in memory and are written atomically at the end of the frame in which they happened
-/// (the engine calls <see cref="FlushIfChanged"/>) and at exit. One copy of the game writes at a time;
+/// (the engine calls <see cref="FlushIfChanged"/>) and at exit; with <see cref="PrefsOptions.WriteInBackground"/>
+/// the frame only takes the file's bytes and a pool thread writes them. One copy of the game writes at a time;
 /// another copy reads the same keys and says that it will not save. A damaged file is set aside and
 /// the last good copy (or nothing) is used. With no directory everything stays in memory.
 /// </summary>
@@ -17,13 +18,18 @@ public sealed class SavedPrefs : IDisposable
     private readonly Log _log;
     private readonly PrefsOptions _options;
     private readonly string? _path;
+    private readonly LatestSnapshotWriter? _writer;
     private WriterLock? _lock;
-    private bool _dirty;
-    private long _version;
-    private long _failedVersion = -1;
-    private bool _failing;
+    private long _version;        // bumped by every change
+    private long _startedVersion; // the newest version a write was started or queued for; a failed one waits for the next change
     private bool _readOnlyNoted;
     private bool _closed;
+
+    // What a write reports; a background write reports from the writer's thread.
+    private readonly Lock _outcome = new();
+    private long _savedVersion;
+    private bool _failing;
+    private string? _lastError;
 
     public SavedPrefs(string? directory, Log log, PrefsOptions? options = null)
     {
@@ -38,6 +44,7 @@ public sealed class SavedPrefs : IDisposable
             IsReadOnly = true;
             _log.Info("saved keys: another copy of the game is using " + Path.GetDirectoryName(_path) + "; this copy reads the keys but will not save them");
         }
+        else if (_options.WriteInBackground) _writer = new LatestSnapshotWriter((bytes, version) => WriteFile(bytes, version));
         Load();
     }
 
@@ -48,10 +55,10 @@ public sealed class SavedPrefs : IDisposable
     public bool IsReadOnly { get; }
 
     /// <summary>Whether there are changes that have not reached the disk yet.</summary>
-    public bool HasUnsavedChanges => _dirty;
+    public bool HasUnsavedChanges { get { lock (_outcome) return _savedVersion != _version; } }
 
     /// <summary>The last save error, or null once a save succeeded.</summary>
-    public string? LastError { get; private set; }
+    public string? LastError { get { lock (_outcome) return _lastError; } }
 
     public int Count => _values.Count;
 
@@ -100,22 +107,25 @@ public sealed class SavedPrefs : IDisposable
     /// <summary>Writes now if anything changed. False (with <see cref="LastError"/>) when the disk refused.</summary>
     public bool Save()
     {
-        if (!_dirty) return true;
-        return Write();
+        // A background write still running finishes first, so it cannot land over this newer one.
+        _writer?.DropWaitingAndWait();
+        return !HasUnsavedChanges || Write();
     }
 
-    /// <summary>The engine's end-of-frame step: writes once per frame in which a key changed.</summary>
+    /// <summary>The engine's end-of-frame step: writes (or hands to the writer) once per frame in which a key changed.</summary>
     internal void FlushIfChanged()
     {
-        if (!_dirty || _version == _failedVersion) return;
-        Write();
+        if (_version == _startedVersion) return;
+        if (_writer is null || _closed) { Write(); return; }
+        _startedVersion = _version;
+        _writer.Hand(PrefsFileFormat.Write(_values), _version);
     }
 
     /// <summary>Saves what is left and lets another copy of the game write.</summary>
     public void Close()
     {
         if (_closed) return;
-        Save();
+        Save(); // waits for the background writer, so the lock is released only after its last write
         _closed = true;
         _lock?.Dispose();
         _lock = null;
@@ -155,37 +165,51 @@ public sealed class SavedPrefs : IDisposable
     private void MarkChanged()
     {
         if (_closed) { _log.Error("saved keys: changed after the game closed the store; the change is not saved"); }
-        _dirty = true;
         _version++;
     }
 
+    /// <summary>Writes the current keys on this thread.</summary>
     private bool Write()
     {
-        if (_path is null) { _dirty = false; return true; }
+        if (_path is null)
+        {
+            _startedVersion = _version;
+            lock (_outcome) _savedVersion = _version;
+            return true;
+        }
         if (_closed) return false;
         if (IsReadOnly)
         {
             if (!_readOnlyNoted) { _readOnlyNoted = true; _log.Info("saved keys: not saved, another copy of the game is the writer"); }
             return false;
         }
-        var version = _version;
+        _startedVersion = _version;
+        return WriteFile(PrefsFileFormat.Write(_values), _version);
+    }
+
+    /// <summary>Replaces the file with one snapshot; runs on the game thread or the background writer's.</summary>
+    private bool WriteFile(byte[] bytes, long version)
+    {
+        string? error = null;
         try
         {
-            AtomicFile.Write(_path, PrefsFileFormat.Write(_values), _options.OpenTempFile);
+            AtomicFile.Write(_path!, bytes, _options.OpenTempFile);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _failedVersion = version;
-            LastError = "could not save the keys to " + _path + ": " + ex.Message + "; the previous file is kept";
-            if (!_failing) _log.Error("saved keys: " + LastError);
-            _failing = true;
-            return false;
+            error = "could not save the keys to " + _path + ": " + ex.Message + "; the previous file is kept";
         }
-        if (_failing) _log.Info("saved keys: saving works again");
-        _failing = false;
-        LastError = null;
-        if (_version == version) _dirty = false;
-        return true;
+        bool wasFailing;
+        lock (_outcome)
+        {
+            wasFailing = _failing;
+            _failing = error is not null;
+            _lastError = error;
+            if (error is null && version > _savedVersion) _savedVersion = version;
+        }
+        if (error is not null && !wasFailing) _log.Error("saved keys: " + error);
+        if (error is null && wasFailing) _log.Info("saved keys: saving works again");
+        return error is null;
     }
 
     private void Load()
@@ -214,8 +238,7 @@ public sealed class SavedPrefs : IDisposable
         {
             Adopt(backupValues);
             line += "; using the last good copy";
-            _dirty = true; // rebuild the main file from it at the end of the first frame
-            _version++;
+            _version++; // unsaved: the main file is rebuilt from it at the end of the first frame
         }
         else
         {
