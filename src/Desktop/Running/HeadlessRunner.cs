@@ -13,7 +13,7 @@ public static class HeadlessRunner
     public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log, Func<GameContext, GameSession>? install = null)
     {
         if (options.ScreenshotDirectory is not null) log.Info("--screenshot-dir needs a window; no screenshots in a headless run");
-        using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log);
+        using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log, ProgramServiceOptions.Create());
         var context = new GameContext
         {
             Engine = host.Engine,

@@ -65,6 +65,7 @@ public sealed class WindowStartup
             Renderer = renderer,
             Audio = Audio,
             Input = input,
+            Services = ProgramServiceOptions.Create(),
         });
         Preparer = new ScenePreparer(Art, Engine);
         Engine.Scenes.Preparer = Preparer;

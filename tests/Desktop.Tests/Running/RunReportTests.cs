@@ -62,7 +62,9 @@ public class RunReportTests
 
         using var bench = JsonDocument.Parse(File.ReadAllBytes(benchFile));
         var scene = bench.RootElement.GetProperty("Sample_Kitchen");
-        Assert.Equal(300, scene.GetProperty("frames").GetInt32());
+        // The run's first frame built the scene: that frame is the scene's loading, not its play.
+        Assert.Equal(299, scene.GetProperty("frames").GetInt32());
+        Assert.True(scene.GetProperty("buildMsMax").GetDouble() > 0);
         foreach (var field in new[] { "cpuMsMedian", "cpuMsP99", "allocBytesPerFrame" }) Assert.True(scene.GetProperty(field).GetDouble() >= 0);
         Assert.True(scene.GetProperty("phases").TryGetProperty("Draw", out _));
         Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
