@@ -7,13 +7,13 @@ namespace PipKitchen.Desktop.Rendering;
 /// <summary>
 /// The game's rounded font, rasterised at a few sizes; a text is drawn from the size nearest above what
 /// it needs, so small and large words both stay crisp. The glyphs are rasterised on worker threads while
-/// the window opens (<see cref="Begin"/>); only the atlas upload waits for the window (<see cref="Finish"/>).
-/// Without a usable font file, raylib's own font.
+/// the window opens (<see cref="Begin(string, string?, Log)"/>), or read from the font cache on a warm start;
+/// only the atlas upload waits for the window (<see cref="Finish"/>). Without a usable font file, raylib's own font.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     public static readonly int[] Sizes = [32, 64, 128];
-    private const int Padding = 4;
+    internal const int Padding = 4;
 
     private readonly Font[] _fonts;
     private readonly bool _own;
@@ -35,7 +35,15 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Starts rasterising the glyphs of every size; needs no window.</summary>
-    public static Task<GlyphSheet[]?> Begin(string path, Log log) => Task.Run(() => Rasterise(path, log));
+    public static Task<GlyphSheet[]?> Begin(string path, Log log) => Begin(path, null, log);
+
+    /// <summary>
+    /// Starts reading the glyphs of every size from <paramref name="cacheDirectory"/>, or rasterising them
+    /// (and keeping them there for the next start) when it holds none for this font; needs no window.
+    /// </summary>
+    public static Task<GlyphSheet[]?> Begin(string path, string? cacheDirectory, Log log)
+        => Task.Factory.StartNew(() => Load(path, cacheDirectory is null ? null : new FontCache(cacheDirectory, log), log),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default); // its own thread: the pool is busy at start-up
 
     /// <summary>Uploads the glyph atlases. Drawing thread, with the window open.</summary>
     public static unsafe FontSet Finish(Task<GlyphSheet[]?> glyphs, Log log)
@@ -63,9 +71,18 @@ public sealed class FontSet : IDisposable
         public GlyphInfo* Glyphs { get; } = glyphs;
         public Rectangle* Recs { get; } = recs;
         public Image Atlas { get; } = atlas;
+
+        /// <summary>For sheets never handed to <see cref="Finish"/>.</summary>
+        public void Free()
+        {
+            if (Glyphs is null) return;
+            Raylib.UnloadFontData(Glyphs, Count);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Atlas);
+        }
     }
 
-    private static unsafe GlyphSheet[]? Rasterise(string path, Log log)
+    internal static GlyphSheet[]? Load(string path, FontCache? cache, Log log)
     {
         byte[] data;
         try { data = File.ReadAllBytes(path); }
@@ -75,6 +92,16 @@ public sealed class FontSet : IDisposable
             return null;
         }
         var codepoints = Codepoints();
+        if (cache is null) return Rasterise(data, codepoints, path, log);
+        var key = FontCacheKey.For(data, Padding);
+        if (cache.TryLoad(path, key, Sizes, codepoints) is { } cached) return cached;
+        var sheets = Rasterise(data, codepoints, path, log);
+        if (sheets is not null) cache.StoreLater(key, path, sheets);
+        return sheets;
+    }
+
+    private static unsafe GlyphSheet[]? Rasterise(byte[] data, int[] codepoints, string path, Log log)
+    {
         var sheets = new GlyphSheet[Sizes.Length];
         var failed = 0;
         Parallel.For(0, Sizes.Length, i =>
@@ -86,23 +113,23 @@ public sealed class FontSet : IDisposable
                 if (glyphs is null) { Interlocked.Increment(ref failed); return; }
                 Rectangle* recs = null;
                 var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], Padding, 0);
+                // Drawing reads only the atlas, so the glyphs keep no image of their own (as from the cache).
+                for (var g = 0; g < codepoints.Length; g++)
+                {
+                    Raylib.UnloadImage(glyphs[g].Image);
+                    glyphs[g].Image = default;
+                }
                 sheets[i] = new GlyphSheet(Sizes[i], codepoints.Length, glyphs, recs, atlas);
             }
         });
         if (failed == 0) return sheets;
-        foreach (var s in sheets)
-        {
-            if (s.Glyphs is null) continue;
-            Raylib.UnloadFontData(s.Glyphs, s.Count);
-            Raylib.MemFree(s.Recs);
-            Raylib.UnloadImage(s.Atlas);
-        }
+        foreach (var s in sheets) s.Free();
         log.Error("font: " + Path.GetFileName(path) + " is not a usable font; using the built-in font");
         return null;
     }
 
     /// <summary>Printable ASCII, Latin-1 letters and the few signs the game's words use.</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
