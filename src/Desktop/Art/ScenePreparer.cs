@@ -44,6 +44,18 @@ public sealed class ScenePreparer : IAssetPreparer
 
     public List<Sprite> SpritesOf(string sceneName) => NamedSpritesOf(sceneName) ?? AllSprites();
 
+    /// <summary>The sprites the live objects show or hold (only the active ones' when asked): what a scene just built will draw.</summary>
+    public List<Sprite> SpritesInUse(bool activeOnly)
+    {
+        var sprites = new HashSet<Sprite>();
+        foreach (var o in activeOnly ? _engine.EnumerateActive() : _engine.EnumerateAll())
+        {
+            if (o.GetComponent<Image>() is { Sprite: { } picture }) sprites.Add(picture);
+            if (o.GetComponent<SpriteRenderer>() is { Sprite: { } sprite }) sprites.Add(sprite);
+        }
+        return [.. sprites];
+    }
+
     public List<Sprite> AllSprites()
     {
         var sprites = new List<Sprite>();

@@ -42,7 +42,7 @@ public sealed class FontSet : IDisposable
     /// (and keeping them there for the next start) when it holds none for this font; needs no window.
     /// </summary>
     public static Task<GlyphSheet[]?> Begin(string path, string? cacheDirectory, Log log)
-        => Task.Factory.StartNew(() => Load(path, cacheDirectory is null ? null : new FontCache(cacheDirectory, log), log),
+        => Task.Factory.StartNew(() => LoadWithMipmaps(path, cacheDirectory is null ? null : new FontCache(cacheDirectory, log), log),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default); // its own thread: the pool is busy at start-up
 
     /// <summary>Uploads the glyph atlases. Drawing thread, with the window open.</summary>
@@ -55,8 +55,8 @@ public sealed class FontSet : IDisposable
         {
             var s = sheets[i];
             var texture = Raylib.LoadTextureFromImage(s.Atlas);
+            if (s.Atlas.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
             Raylib.UnloadImage(s.Atlas);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             fonts[i] = new Font { BaseSize = s.Size, GlyphCount = s.Count, GlyphPadding = Padding, Glyphs = s.Glyphs, Recs = s.Recs, Texture = texture };
         }
@@ -80,6 +80,22 @@ public sealed class FontSet : IDisposable
             Raylib.MemFree(Recs);
             Raylib.UnloadImage(Atlas);
         }
+    }
+
+    // The mip levels are made here, on the font's own thread, and uploaded with the atlas: asking the
+    // graphics driver to make them costs its first use (about 100 ms in a software driver) on the drawing thread.
+    private static unsafe GlyphSheet[]? LoadWithMipmaps(string path, FontCache? cache, Log log)
+    {
+        var sheets = Load(path, cache, log);
+        if (sheets is null) return null;
+        for (var i = 0; i < sheets.Length; i++)
+        {
+            var s = sheets[i];
+            var atlas = s.Atlas;
+            Raylib.ImageMipmaps(ref atlas);
+            sheets[i] = new GlyphSheet(s.Size, s.Count, s.Glyphs, s.Recs, atlas);
+        }
+        return sheets;
     }
 
     internal static GlyphSheet[]? Load(string path, FontCache? cache, Log log)

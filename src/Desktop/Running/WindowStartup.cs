@@ -38,7 +38,7 @@ public sealed class WindowStartup
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
-        var glyphs = FontSet.Begin(paths.FontPath, log);
+        var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
         var cache = new ArtCache(paths.DataDirectory);
@@ -83,10 +83,12 @@ public sealed class WindowStartup
         };
         Session = RunSession.Start(context, options);
         SoundWarmUp.Start(Engine);
-        // A first scene that names its art has it read from the cache (or baked) now; any other is baked
-        // by the renderer, in parallel, from what its first frame draws.
-        var firstArt = Preparer.NamedSpritesOf(Session.Game.FirstScene) is { } named ? Art.Prepare(named) : null;
+        // The first scene is built here, and the art of its first frame read from the cache (or baked) here
+        // too, so the drawing thread only uploads it: the art the scene names, or else what its active objects
+        // show. What its hidden objects hold follows in the background.
         Engine.Scenes.ApplyPendingNow();
-        firstArt?.Work!.GetAwaiter().GetResult();
+        var firstArt = Art.Prepare(Preparer.NamedSpritesOf(Session.Game.FirstScene) ?? Preparer.SpritesInUse(activeOnly: true));
+        firstArt.Work!.GetAwaiter().GetResult();
+        Art.Prepare(Preparer.SpritesInUse(activeOnly: false));
     }
 }
