@@ -13,7 +13,8 @@ public static class UsageText
           --seconds S           stop after S simulated seconds
           --until-scene NAME    stop when the scene NAME has loaded
           --report FILE         write a JSON summary of the run to FILE
-          --screenshot-dir DIR  with a window: a PNG of every scene once it has settled, and one at the end
+          --screenshot-dir DIR  with a window: a PNG of the first picture, of every scene once it has
+                                settled, and one at the end
           --seed N              fixed random seed
           --config FILE         a settings file read over assets/settings.json
           --bench FILE          write per-scene frame timings and allocations to FILE as JSON
