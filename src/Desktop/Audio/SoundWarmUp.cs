@@ -3,16 +3,18 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Audio;
 
 /// <summary>
-/// Makes every registered clip on worker threads from the start, so a scene that asks for a long tune
-/// finds it ready (or waits only for the rest of it) instead of synthesising it on the drawing thread.
+/// Makes every registered clip on worker threads, so a scene that asks for a long tune finds it ready
+/// (or waits only for the rest of it) instead of synthesising it on the drawing thread. The work waits
+/// for <c>after</c> (the first frame): synthesis fills every core, and the first scene's art and font,
+/// read on the same worker threads, come first.
 /// </summary>
 public static class SoundWarmUp
 {
-    public static Task Start(GameEngine engine)
+    public static Task Start(GameEngine engine, Task after)
     {
         var clips = engine.Clips;
         clips.MakingInBackground = true;
-        return Task.Run(() =>
+        return after.ContinueWith(_ =>
         {
             try { clips.PreloadAll(); }
             catch (AggregateException ex)
@@ -21,6 +23,6 @@ public static class SoundWarmUp
                 engine.Log.Info("sound: " + ex.InnerExceptions.Count + " clip(s) could not be made in advance: " + ex.InnerExceptions[0].Message);
             }
             finally { clips.MakingInBackground = false; }
-        });
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 }

@@ -79,6 +79,7 @@ public static class WindowRunner
                     log.Info("window up and its first picture drawn " + Math.Round(launchMs) + " ms after start; the first scene's first frame "
                         + Math.Round(startup) + " ms (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
                     prefetch.Enqueue(preparer.AllSprites());
+                    started.FirstFrameDrawn.TrySetResult();
                 }
             }
             if (shots is not null)

@@ -34,10 +34,14 @@ public sealed class WindowStartup
     public RunSession Session { get; private set; } = null!;
     public ScenePreparer Preparer { get; private set; } = null!;
 
+    /// <summary>Set by the drawing thread once the first scene's first frame is up; the sounds are made after it.</summary>
+    public TaskCompletionSource FirstFrameDrawn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public static Task<WindowStartup> Begin(ProgramOptions options, RunPaths paths, Log log) => Task.Run(() => Make(options, paths, log));
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
+        WarmNativeLibraries();
         var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
@@ -50,6 +54,16 @@ public sealed class WindowStartup
         var startup = new WindowStartup(audio, glyphs, sink, art, renderer, new RaylibBackendTextures(renderer), pointer);
         startup.StartGame(options, paths, log);
         return startup;
+    }
+
+    /// <summary>
+    /// The art cache's first hash and first image decode load native libraries (the crypto library, Skia);
+    /// loading them now, on spare threads, keeps that out of reading the first scene's art.
+    /// </summary>
+    private static void WarmNativeLibraries()
+    {
+        _ = Task.Run(() => System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty));
+        _ = Task.Run(() => { using var warm = new SkiaSharp.SKBitmap(1, 1); });
     }
 
     private void StartGame(ProgramOptions options, RunPaths paths, Log log)
@@ -82,7 +96,7 @@ public sealed class WindowStartup
             RunSeconds = options.Seconds,
         };
         Session = RunSession.Start(context, options);
-        SoundWarmUp.Start(Engine);
+        SoundWarmUp.Start(Engine, FirstFrameDrawn.Task);
         // The first scene is built here, and the art of its first frame read from the cache (or baked) here
         // too, so the drawing thread only uploads it: the art the scene names, or else what its active objects
         // show. What its hidden objects hold follows in the background.

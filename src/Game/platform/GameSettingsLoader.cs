@@ -26,6 +26,7 @@ public static class GameSettingsLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        TypeInfoResolver = GameSettingsJson.Default,
     };
 
     public static SettingsLoad Load(string? assetsDirectory, string? overrideFile = null)
