@@ -41,7 +41,7 @@ public sealed class WindowStartup
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
-        WarmNativeLibraries();
+        WarmUpOnSpareThreads();
         var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
@@ -57,13 +57,15 @@ public sealed class WindowStartup
     }
 
     /// <summary>
-    /// The art cache's first hash and first image decode load native libraries (the crypto library, Skia);
-    /// loading them now, on spare threads, keeps that out of reading the first scene's art.
+    /// First uses that cost start-up time, made now on spare threads: the art cache's first hash and image
+    /// decode load native libraries (the crypto library, Skia), and the settings' first read sets up the
+    /// JSON serializer.
     /// </summary>
-    private static void WarmNativeLibraries()
+    private static void WarmUpOnSpareThreads()
     {
         _ = Task.Run(() => System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty));
         _ = Task.Run(() => { using var warm = new SkiaSharp.SKBitmap(1, 1); });
+        _ = Task.Run(Game.Platform.GameSettingsLoader.WarmUp);
     }
 
     private void StartGame(ProgramOptions options, RunPaths paths, Log log)
@@ -98,10 +100,11 @@ public sealed class WindowStartup
         Session = RunSession.Start(context, options);
         SoundWarmUp.Start(Engine, FirstFrameDrawn.Task);
         // The first scene is built here, and the art of its first frame read from the cache (or baked) here
-        // too, so the drawing thread only uploads it: the art the scene names, or else what its active objects
-        // show. What its hidden objects hold follows in the background.
+        // too, so the drawing thread only uploads it: the art the scene names (read while it is built), or
+        // else what its active objects show. What its hidden objects hold follows in the background.
+        var firstArt = Preparer.NamedSpritesOf(Session.Game.FirstScene) is { } named ? Art.Prepare(named) : null;
         Engine.Scenes.ApplyPendingNow();
-        var firstArt = Art.Prepare(Preparer.NamedSpritesOf(Session.Game.FirstScene) ?? Preparer.SpritesInUse(activeOnly: true));
+        firstArt ??= Art.Prepare(Preparer.SpritesInUse(activeOnly: true));
         firstArt.Work!.GetAwaiter().GetResult();
         Art.Prepare(Preparer.SpritesInUse(activeOnly: false));
     }

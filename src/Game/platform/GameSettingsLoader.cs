@@ -52,6 +52,12 @@ public static class GameSettingsLoader
         return new SettingsLoad(settings, problems);
     }
 
+    /// <summary>
+    /// Binds an empty document once, so the serializer's first-use set-up (a few tens of milliseconds) is
+    /// done on a spare thread while the program starts, not when the real settings are read.
+    /// </summary>
+    public static void WarmUp() => TryBind(new JsonObject(), "warm-up", new List<string>(), out _);
+
     /// <summary>The engine's service addresses and limits from these settings.</summary>
     public static ServiceOptions ToServiceOptions(this GameSettings settings) => new()
     {

@@ -9,11 +9,7 @@ using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes;
 
-/// <summary>
-/// The build list: every scene of the game by name and build index, with the builder that makes it.
-/// Scenes still waiting for their own builder open as a stand-in (marked below); their developers
-/// point the entry at the real builder.
-/// </summary>
+/// <summary>The build list: every scene of the game by name and build index, with the builder that makes it.</summary>
 public static class SceneCatalog
 {
     /// <summary>Each scene in build-index order with its builder.</summary>
@@ -48,9 +44,11 @@ public static class SceneCatalog
     public static void RegisterAll(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        for (var i = 0; i < Entries.Count; i++) engine.Scenes.Register(Entries[i].Name, i, Entries[i].Build);
+        for (var i = 0; i < Entries.Count; i++)
+        {
+            var (name, build) = Entries[i];
+            // The splash names the art of its first frame, so a host can read it while the scene is being built.
+            engine.Scenes.Register(name, i, build, name == SceneNames.Splash ? SplashSceneBuilder.FirstFrameArt : null);
+        }
     }
-
-    // TEMPORARY: a scene whose own builder is not written yet.
-    private static SceneBuilder StandIn(string title, string backdrop) => StandInSceneBuilder.For(title, backdrop);
 }

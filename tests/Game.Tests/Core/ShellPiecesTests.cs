@@ -53,6 +53,18 @@ public sealed class ShellPiecesTests : GameRun
     }
 
     [Fact]
+    public void TheSplashNamesEveryPictureOfItsFirstFrame()
+    {
+        Engine.Scenes.Load(SceneNames.Splash);
+        Engine.Scenes.ApplyPendingNow();
+        var shown = Engine.EnumerateActive().Select(o => o.GetComponent<Image>()?.Sprite).OfType<Sprite>().Select(s => s.Name).Distinct().ToList();
+        Assert.NotEmpty(shown);
+        // A picture missing from the list is read on the drawing thread in the first frame, a start-up stall.
+        Assert.Empty(shown.Except(Scenes.Shell.SplashSceneBuilder.FirstFrameArt));
+        Assert.All(Scenes.Shell.SplashSceneBuilder.FirstFrameArt, name => Assert.True(Engine.Sprites.Contains(name), name));
+    }
+
+    [Fact]
     public void TheSplashOpensTheMenuAfterThreeSeconds()
     {
         Open(SceneNames.Splash);

@@ -11,7 +11,8 @@ namespace PipKitchen.Engine.Services;
 /// </summary>
 public sealed class WebClient : IDisposable
 {
-    private readonly HttpClient _http;
+    // Made on the first request: building the client and its handler is a good share of the engine's start.
+    private readonly Lazy<HttpClient> _http;
     private readonly DataDirectory _files;
     private readonly CancellationTokenSource _closing = new();
 
@@ -19,6 +20,14 @@ public sealed class WebClient : IDisposable
     {
         _files = files ?? throw new ArgumentNullException(nameof(files));
         Limits = limits ?? WebLimits.Default;
+        _handler = handler;
+        _http = new Lazy<HttpClient>(() => MakeClient(handler), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private readonly HttpMessageHandler? _handler;
+
+    private HttpClient MakeClient(HttpMessageHandler? handler)
+    {
         handler ??= new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
@@ -26,8 +35,9 @@ public sealed class WebClient : IDisposable
             AutomaticDecompression = DecompressionMethods.None,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         };
-        _http = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
-        _http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("PipKitchen", "1.0"));
+        var http = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+        http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("PipKitchen", "1.0"));
+        return http;
     }
 
     public WebLimits Limits { get; }
@@ -62,7 +72,7 @@ public sealed class WebClient : IDisposable
             for (var hop = 0; ; hop++)
             {
                 using var message = new HttpRequestMessage(HttpMethod.Get, current);
-                using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+                using var response = await _http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
                 request.StatusCode = (int)response.StatusCode;
                 if (IsRedirect(response.StatusCode))
                 {
@@ -176,7 +186,8 @@ public sealed class WebClient : IDisposable
     {
         if (_closing.IsCancellationRequested) return;
         _closing.Cancel();
-        _http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
+        else _handler?.Dispose();
     }
 
     private sealed class CapExceeded(string message) : Exception(message);

@@ -22,6 +22,13 @@ public static class SplashSceneBuilder
     /// <summary>The logo plays faster than its own timing so it completes before the menu opens.</summary>
     public const float LogoTempo = 2.3f;
 
+    /// <summary>Every picture the splash shows in its first frame (the logo's face and the promotions come later).</summary>
+    public static readonly string[] FirstFrameArt =
+    [
+        "Bg_Splash", "Logo_Bar_Pink", "Logo_Bar_Blue", "Logo_Slash_Pink", "Logo_Slash_Blue",
+        "Logo_Arrow_Pink", "Logo_Arrow_Blue", "Progress_Bar_Frame", "Progress_Bar_Fill",
+    ];
+
     public static void Build(GameEngine engine)
     {
         var canvas = Ui.Canvas(engine);
