@@ -26,11 +26,14 @@ public static class WindowRunner
 
         // The window opens on this thread while a worker makes everything else (see WindowStartup); the
         // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
+        var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var starting = WindowStartup.Begin(options, paths, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
         if (window is not null) LaunchScreen.Draw(window.Width, window.Height, shots);
+        // The font's atlases go up while the worker is still busy.
+        using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
         var started = starting.GetAwaiter().GetResult();
         using var audio = started.Audio;
         var (engine, session, preparer, art, renderer, textures, sink, pointer) =
@@ -41,8 +44,7 @@ public static class WindowRunner
             return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
         }
         if (session.Bench is not null) session.Bench.StartupMs = launchMs;
-        using var fonts = FontSet.Finish(started.Glyphs, log);
-        renderer.AttachFonts(fonts);
+        renderer.AttachFonts(fonts!);
         textures.UploadPending();
         art.Pump();
 

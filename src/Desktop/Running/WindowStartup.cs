@@ -17,14 +17,13 @@ namespace PipKitchen.Desktop.Running;
 /// </summary>
 public sealed class WindowStartup
 {
-    private WindowStartup(RaylibAudio audio, Task<FontSet.GlyphSheet[]?> glyphs, RaylibTextureSink sink, ArtLibrary art,
+    private WindowStartup(RaylibAudio audio, RaylibTextureSink sink, ArtLibrary art,
         RaylibRenderBackend renderer, RaylibBackendTextures textures, ScriptedPointer? pointer)
     {
-        (Audio, Glyphs, Sink, Art, Renderer, Textures, Pointer) = (audio, glyphs, sink, art, renderer, textures, pointer);
+        (Audio, Sink, Art, Renderer, Textures, Pointer) = (audio, sink, art, renderer, textures, pointer);
     }
 
     public RaylibAudio Audio { get; }
-    public Task<FontSet.GlyphSheet[]?> Glyphs { get; }
     public RaylibTextureSink Sink { get; }
     public ArtLibrary Art { get; }
     public RaylibRenderBackend Renderer { get; }
@@ -42,7 +41,6 @@ public sealed class WindowStartup
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
         WarmUpOnSpareThreads();
-        var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
         var cache = new ArtCache(paths.DataDirectory);
@@ -51,7 +49,7 @@ public sealed class WindowStartup
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
         var renderer = new RaylibRenderBackend(art);
         var pointer = options.Route is not null ? new ScriptedPointer() : null;
-        var startup = new WindowStartup(audio, glyphs, sink, art, renderer, new RaylibBackendTextures(renderer), pointer);
+        var startup = new WindowStartup(audio, sink, art, renderer, new RaylibBackendTextures(renderer), pointer);
         startup.StartGame(options, paths, log);
         return startup;
     }
