@@ -7,7 +7,6 @@ using PipKitchen.Desktop.Input;
 using PipKitchen.Desktop.Rendering;
 using PipKitchen.Desktop.Window;
 using PipKitchen.Engine;
-using PipKitchen.Engine.Audio;
 
 namespace PipKitchen.Desktop.Running;
 

@@ -12,8 +12,8 @@ namespace PipKitchen.Desktop.Running;
 /// <summary>
 /// What a windowed run needs besides the window, made on a worker while the drawing thread opens the
 /// window: the sound device, the art library and renderer, the engine with the game installed, the sounds
-/// starting to synthesise and the first scene built with its art read. Together they take about as long
-/// as the window itself; nothing here touches the graphics context.
+/// queued to synthesise once the first frame is drawn, and the first scene built with its art read.
+/// Together they take about as long as the window itself; nothing here touches the graphics context.
 /// </summary>
 public sealed class WindowStartup
 {
