@@ -18,8 +18,6 @@ internal sealed class TourRoute : IAutoplayRoute
 {
     public const string TourChoice = "tour";
 
-    /// <summary>The home buttons' names: the shell's in most scenes, the order scene's own.</summary>
-    public static readonly string[] HomeButtons = ["Home_Btn", Game.Scenes.Orders.OrderLayout.HomeButton];
 
     private const int MaxScenesPerLeg = 30;
 
@@ -98,7 +96,7 @@ internal sealed class TourRoute : IAutoplayRoute
 
     private static string? TappableHome(AutoplayPlayer player)
     {
-        foreach (var name in HomeButtons)
+        foreach (var name in HomeButtons.All)
             if (player.IsTappable(name)) return name;
         return null;
     }

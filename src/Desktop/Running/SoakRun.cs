@@ -17,8 +17,6 @@ public sealed class SoakRun : IAutoplayRun
     /// <summary>Frames the home button gets to bring the menu back before the menu is opened directly.</summary>
     private const int HomeFrames = 600;
 
-    /// <summary>The shell's home button and the order scene's own.</summary>
-    private static readonly string[] HomeButtons = ["Home_Btn", Game.Scenes.Orders.OrderLayout.HomeButton];
 
     private readonly GameEngine _engine;
     private readonly ScriptedPointer _pointer;
@@ -113,7 +111,7 @@ public sealed class SoakRun : IAutoplayRun
             return false;
         }
         if (_homeTapped) return false;
-        foreach (var name in HomeButtons)
+        foreach (var name in Game.Scenes.Shell.HomeButtons.All)
         {
             if (_engine.Find(name) is not { ActiveInHierarchy: true } home) continue;
             _pointer.TapObject(_engine, home);

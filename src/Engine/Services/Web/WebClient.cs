@@ -13,6 +13,7 @@ public sealed class WebClient : IDisposable
 {
     // Made on the first request: building the client and its handler is a good share of the engine's start.
     private readonly Lazy<HttpClient> _http;
+    private readonly HttpMessageHandler? _handler; // a test's handler, disposed here when no client was ever made
     private readonly DataDirectory _files;
     private readonly CancellationTokenSource _closing = new();
 
@@ -24,7 +25,6 @@ public sealed class WebClient : IDisposable
         _http = new Lazy<HttpClient>(() => MakeClient(handler), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
-    private readonly HttpMessageHandler? _handler;
 
     private HttpClient MakeClient(HttpMessageHandler? handler)
     {

@@ -53,7 +53,7 @@ public static class DrinkSceneBuilder
         main.Tap_Indication = hint;
         Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(110, 290), 0.9f);
         var home = engine.CreateObject("Home").AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, ui, "Home_Btn", "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.8f, pulse: false);
+        Ui.PictureButton(engine, ui, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.8f, pulse: false);
 
         AddFlavours(engine, ui);
 

@@ -7,7 +7,7 @@ namespace PipKitchen.Game.Scenes.Progression;
 public static class LevelSelectionLayout
 {
     public const int Columns = 5;
-    public const string HomeButton = "Home_Btn";
+    public const string HomeButton = Shell.HomeButtons.Shell;
     public const string FinishedBadge = "All_Done_Badge";
 
     private static readonly string[] LevelNames = Make("Level_");

@@ -110,7 +110,7 @@ public static class BreadMakingSceneBuilder
 
         var home = engine.CreateObject("Home", canvas.Transform);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, "Home_Btn", "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);
+        Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);
     }
 
     /// <summary>

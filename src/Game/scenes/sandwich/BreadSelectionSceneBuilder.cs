@@ -52,7 +52,7 @@ public static class BreadSelectionSceneBuilder
         Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(10, -250), 0.45f).GameObject.AddComponent<FloatBob>();
         var home = engine.CreateObject("Home", canvas.Transform);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, "Home_Btn", "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);
+        Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);
     }
 
     /// <summary>A card with a loaf on it; the card is the button and a shine turns behind it once it has landed.</summary>

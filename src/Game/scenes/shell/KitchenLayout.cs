@@ -6,7 +6,7 @@ public static class KitchenLayout
     public const string BurgerButton = "Burger_Btn";
     public const string FriesButton = "Fries_Btn";
     public const string DrinkButton = "Juice_Btn";
-    public const string HomeButton = "Home_Btn";
+    public const string HomeButton = HomeButtons.Shell;
     public const string BurgerFill = "Burger_Fill";
     public const string MealFill = "Loading_Bar_Front_Image";
 

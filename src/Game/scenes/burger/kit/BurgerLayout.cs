@@ -4,7 +4,7 @@ namespace PipKitchen.Game.Scenes.Burger;
 public static class BurgerLayout
 {
     public const string NextButton = "Next_Btn";
-    public const string HomeButton = "Home_Btn";
+    public const string HomeButton = Shell.HomeButtons.Shell;
 
     // Mincer
     public const string CapOnCrankMachine = "Crank_Cap_On";

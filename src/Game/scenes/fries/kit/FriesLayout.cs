@@ -4,7 +4,7 @@ namespace PipKitchen.Game.Scenes.Fries;
 public static class FriesLayout
 {
     public const string NextButton = "Next_Btn";
-    public const string HomeButton = "Home_Btn";
+    public const string HomeButton = Shell.HomeButtons.Shell;
 
     // Cutting
     public const string Potato = "Potato";

@@ -8,5 +8,5 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// </summary>
 public sealed class StandInScene : Behaviour
 {
-    public const string HomeButtonName = "Home_Btn";
+    public const string HomeButtonName = HomeButtons.Shell;
 }
