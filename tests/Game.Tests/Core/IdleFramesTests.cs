@@ -1,3 +1,4 @@
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Tests.Core;
@@ -13,8 +14,12 @@ public sealed class IdleFramesTests
     {
         using var run = new GameRun();
         run.Open(scene);
-        // Past the opening animations and first timers, into the scene's steady state.
+        // Past the opening animations and first timers, into the scene's steady state. A connectivity
+        // check pings the loopback for real, so it ends after a varying number of frames (sooner on an idle
+        // machine, at its one-second limit on a busy one); its answer is a one-off, so wait it out too.
         run.Host.StepFrames(240);
+        Assert.True(run.Host.RunUntil(() => CheckInternetConnectivity_ZUN._instance is not { busy: true }, 5f), scene + ": the connectivity check never ended");
+        run.Host.StepFrames(60);
         var before = GC.GetAllocatedBytesForCurrentThread();
         run.Host.StepFrames(300);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
