@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace PipKitchen.Engine;
 
 /// <summary>Wait for seconds of scaled game time. Immutable, so one instance can be yielded by any routine.</summary>
@@ -33,22 +31,39 @@ public sealed class WaitUntil
 /// <summary>What a step routine can yield, besides null (next frame), a nested routine or a routine handle.</summary>
 public static class Wait
 {
-    // A memo of immutable waits: the same seconds always give the same object, so routines
-    // that wait allocate nothing after the first time a value is used. The game's fixed waits are a few
-    // hundred values; random waits past the cap get a fresh (tiny) object rather than growing the memo.
-    private static readonly ConcurrentDictionary<float, WaitForSeconds> SecondsMemo = new();
-    private static readonly ConcurrentDictionary<float, WaitForSecondsRealtime> RealtimeMemo = new();
+    // Waits are immutable, so one object per value can serve every routine. The game's waits are
+    // hundredths of a second (0.1, 0.5, 1.2 ...); those up to ten seconds come from two tables made
+    // once and never changed, so a routine that waits in a loop allocates nothing. Any other value
+    // (a random wait, a computed one) gets a fresh 24-byte object.
+    private const int StepsPerSecond = 100;
+    private const int TableSeconds = 10;
 
-    private const int MemoCap = 512;
+    private static readonly WaitForSeconds[] SecondsTable = MakeTable(static s => new WaitForSeconds(s));
+    private static readonly WaitForSecondsRealtime[] RealtimeTable = MakeTable(static s => new WaitForSecondsRealtime(s));
 
     public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
 
     public static WaitForSeconds Seconds(float seconds)
-        => SecondsMemo.Count < MemoCap ? SecondsMemo.GetOrAdd(seconds, static s => new WaitForSeconds(s)) : new WaitForSeconds(seconds);
+        => TableIndex(seconds) is var i && i >= 0 ? SecondsTable[i] : new WaitForSeconds(seconds);
 
     public static WaitForSecondsRealtime Realtime(float seconds)
-        => RealtimeMemo.Count < MemoCap ? RealtimeMemo.GetOrAdd(seconds, static s => new WaitForSecondsRealtime(s)) : new WaitForSecondsRealtime(seconds);
+        => TableIndex(seconds) is var i && i >= 0 ? RealtimeTable[i] : new WaitForSecondsRealtime(seconds);
 
     public static WaitUntil Until(Func<bool> condition) => new(condition);
     public static WaitUntil While(Func<bool> condition) => new(() => !condition());
+
+    /// <summary>The table slot holding exactly this value, or -1 when it is off the hundredths or out of range.</summary>
+    private static int TableIndex(float seconds)
+    {
+        if (!(seconds >= 0f && seconds <= TableSeconds)) return -1;
+        var steps = (int)MathF.Round(seconds * StepsPerSecond);
+        return steps / (float)StepsPerSecond == seconds ? steps : -1;
+    }
+
+    private static T[] MakeTable<T>(Func<float, T> make)
+    {
+        var table = new T[TableSeconds * StepsPerSecond + 1];
+        for (var i = 0; i < table.Length; i++) table[i] = make(i / (float)StepsPerSecond);
+        return table;
+    }
 }

@@ -152,4 +152,25 @@ public sealed class RoutineTests
             Assert.Single(r.Log);
         }
     }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(1.01f, true)]
+    [InlineData(10f, true)]
+    [InlineData(0f, true)]
+    [InlineData(0.001f, false)]
+    [InlineData(0.333f, false)]
+    [InlineData(10.01f, false)]
+    [InlineData(-1f, false)]
+    [InlineData(float.NaN, false)]
+    public void WaitsCarryTheirExactValueAndHundredthsAreShared(float seconds, bool shared)
+    {
+        var expected = float.IsFinite(seconds) && seconds > 0 ? seconds : 0f;
+        var a = Wait.Seconds(seconds);
+        var b = Wait.Seconds(seconds);
+        Assert.Equal(expected, a.Seconds);
+        Assert.Equal(expected, Wait.Realtime(seconds).Seconds);
+        Assert.Equal(shared, ReferenceEquals(a, b));
+        Assert.Equal(shared, ReferenceEquals(Wait.Realtime(seconds), Wait.Realtime(seconds)));
+    }
 }
