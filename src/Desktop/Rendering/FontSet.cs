@@ -34,15 +34,12 @@ public sealed class FontSet : IDisposable
         return _fonts[^1];
     }
 
-    /// <summary>Starts rasterising the glyphs of every size; needs no window.</summary>
-    public static Task<GlyphSheet[]?> Begin(string path, Log log) => Begin(path, null, log);
-
     /// <summary>
-    /// Starts reading the glyphs of every size from <paramref name="cacheDirectory"/>, or rasterising them
-    /// (and keeping them there for the next start) when it holds none for this font; needs no window.
+    /// Starts reading the glyphs of every size from <paramref name="cache"/>, or rasterising them (and
+    /// keeping them there for the next start) when it holds none for this font; needs no window.
     /// </summary>
-    public static Task<GlyphSheet[]?> Begin(string path, string? cacheDirectory, Log log)
-        => Task.Factory.StartNew(() => LoadWithMipmaps(path, cacheDirectory is null ? null : new FontCache(cacheDirectory, log), log),
+    internal static Task<GlyphSheet[]?> Begin(string path, FontCache? cache, Log log)
+        => Task.Factory.StartNew(() => LoadWithMipmaps(path, cache, log),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default); // its own thread: the pool is busy at start-up
 
     /// <summary>Uploads the glyph atlases. Drawing thread, with the window open.</summary>

@@ -25,7 +25,8 @@ public static class WindowRunner
 
         // The window opens on this thread while a worker makes everything else (see WindowStartup); the
         // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
-        var glyphs = FontSet.Begin(paths.FontPath, Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
+        var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
+        var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
         var starting = WindowStartup.Begin(options, paths, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
@@ -97,6 +98,7 @@ public static class WindowRunner
         {
             engine.Shutdown();
             art.Baker.WaitForWrites();
+            fontCache.WaitForWrites(); // a run closed at once would otherwise leave the next start to rasterise again
             textures.Dispose();
             sink.Dispose();
         }
