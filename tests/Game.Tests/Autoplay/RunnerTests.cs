@@ -6,17 +6,6 @@ namespace PipKitchen.Game.Tests.Autoplay;
 
 public sealed class RunnerTests : GameRun
 {
-    private AutoplayRunner Play(string route, float maxSeconds)
-    {
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, route);
-        for (var frame = 0; frame < maxSeconds * 60 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
-        return run;
-    }
-
     [Theory]
     [InlineData("dance", "unknown autoplay route 'dance'")]
     [InlineData("monkey:0", "monkey:N")]
@@ -34,7 +23,7 @@ public sealed class RunnerTests : GameRun
         // The splash never comes: the tour waits for the menu and gives up with the scene and the wait named.
         Engine.Scenes.Register("Empty", 90, e => e.CreateObject("Nothing"));
         Host.Load("Empty");
-        var run = Play("tour", 30f);
+        var run = PlayRoute("tour", 30f);
         Assert.True(run.IsOver);
         Assert.False(run.Result.Finished);
         Assert.Equal("in scene Empty: waited 15 s for scene 0_0_Main_Scene to open", run.Result.Failure);
@@ -44,7 +33,7 @@ public sealed class RunnerTests : GameRun
     public void TheMonkeyPressesItsCountAtRandomWithoutBreakingAnything()
     {
         Engine.Scenes.Load(GameBootstrap.FirstScene);
-        var run = Play("monkey:150", 300f);
+        var run = PlayRoute("monkey:150", 300f);
         Assert.True(run.Result.Finished, run.Result.Failure);
         Assert.Equal(150, run.Result.Presses);
         Assert.Equal(0, Engine.Log.ExceptionCount);

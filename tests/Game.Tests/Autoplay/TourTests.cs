@@ -1,4 +1,3 @@
-using PipKitchen.Autoplay;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
@@ -14,14 +13,9 @@ public sealed class TourTests(ITestOutputHelper output) : GameRun
     {
         Engine.Prefs.SetInt(saved_keys.level_Val, levelVal);
         Engine.Scenes.Load(GameBootstrap.FirstScene);
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, "tour");
-        for (var frame = 0; frame < 60 * 600 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
+        var run = PlayRoute("tour", 600f);
         output.WriteLine(string.Join(" > ", run.Result.Scenes) + " | presses " + run.Result.Presses + ", " + Engine.Time.Time + " s");
-        foreach (var line in Engine.Log.Lines) if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
+        WriteProblemLines(output);
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the tour did not end in time");
         foreach (var scene in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Kitchen, SceneNames.MachineSelection,
                      SceneNames.LevelPath, SceneNames.BurgerLevels, SceneNames.FinalMeal, SceneNames.OrderSandwich, SceneNames.OrderFries, SceneNames.Judges })

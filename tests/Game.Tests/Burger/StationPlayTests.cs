@@ -1,4 +1,3 @@
-using PipKitchen.Autoplay;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
@@ -18,14 +17,8 @@ public sealed class StationPlayTests(ITestOutputHelper output) : GameRun
     [InlineData(SceneNames.BurgerEating, SceneNames.FriesCutting)]
     public void The_station_plays_to_its_next_scene_without_errors(string station, string next)
     {
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, "burger-station:" + station);
-        for (var frame = 0; frame < 60 * 180 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
-        foreach (var line in Engine.Log.Lines)
-            if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
+        var run = PlayRoute("burger-station:" + station, 180f);
+        WriteProblemLines(output);
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the station did not end in time");
         Host.StepFrames(3);
         Assert.Equal(next, Engine.Scenes.ActiveSceneName);

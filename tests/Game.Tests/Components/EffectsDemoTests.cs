@@ -1,5 +1,4 @@
 using System.Reflection;
-using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
@@ -25,12 +24,7 @@ public sealed class EffectsDemoTests : GameRun
     public void The_demo_route_plays_the_demo_scene_with_every_effect_and_no_errors()
     {
         Engine.Scenes.Load(GameBootstrap.FirstScene);
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, "effects-demo");
-        for (var frame = 0; frame < 60 * 120 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
+        var run = PlayRoute("effects-demo", 120f);
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the demo route did not end in time");
         Assert.Equal(EffectsDemoScene.Name, Engine.Scenes.ActiveSceneName);
         foreach (var type in Shown)

@@ -1,3 +1,4 @@
+using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
@@ -45,6 +46,25 @@ public class GameRun : IDisposable
         var obj = Engine.Find(name) ?? throw new Xunit.Sdk.XunitException("no active object '" + name + "' in " + Engine.Scenes.ActiveSceneName);
         Host.Pointer.TapObject(Engine, obj);
         Host.StepFrames(3);
+    }
+
+    /// <summary>Plays an autoplay route frame by frame until it is over or the time is up.</summary>
+    public AutoplayRunner PlayRoute(string route, float maxSeconds)
+    {
+        var run = AutoplayRunner.Start(Engine, Host.Pointer, route);
+        for (var frame = 0; frame < maxSeconds * 60 && !run.IsOver; frame++)
+        {
+            run.BeforeFrame();
+            Host.Step();
+        }
+        return run;
+    }
+
+    /// <summary>Copies the run's error and exception lines to the test output, so a failure shows its cause.</summary>
+    public void WriteProblemLines(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        foreach (var line in Engine.Log.Lines)
+            if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using PipKitchen.Autoplay;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Tests.Core;
 
@@ -10,12 +9,7 @@ public sealed class OrdersRouteTests : GameRun
     public void FourOrdersAreServedFromAFreshStartWithSandwichesAndFriesEachRightAndWrongJudged()
     {
         Engine.Scenes.Load(GameBootstrap.FirstScene);
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, "orders:4");
-        for (var frame = 0; frame < 60 * 600 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
+        var run = PlayRoute("orders:4", 600f);
 
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the orders did not end in time");
         Assert.Equal(4, run.Result.OrdersServed);

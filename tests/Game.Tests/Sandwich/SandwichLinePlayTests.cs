@@ -1,4 +1,3 @@
-using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Sandwich;
@@ -15,14 +14,8 @@ public sealed class SandwichLinePlayTests(ITestOutputHelper output) : GameRun
     [InlineData("brown", 2, "Sandwich_Brown_Bottom")]
     public void Bread_choice_to_a_closed_eaten_sandwich_without_errors(string bread, int breadNumber, string bottomLook)
     {
-        var run = AutoplayRunner.Start(Engine, Host.Pointer, "sandwich:" + bread);
-        for (var frame = 0; frame < 60 * 180 && !run.IsOver; frame++)
-        {
-            run.BeforeFrame();
-            Host.Step();
-        }
-        foreach (var line in Engine.Log.Lines)
-            if (line.StartsWith("error", StringComparison.Ordinal) || line.StartsWith("exception", StringComparison.Ordinal)) output.WriteLine(line);
+        var run = PlayRoute("sandwich:" + bread, 180f);
+        WriteProblemLines(output);
         Assert.True(run.Result.Finished, run.Result.Failure ?? "the sandwich was not finished in time");
         Assert.Equal(SceneNames.SandwichTopping, Engine.Scenes.ActiveSceneName);
         Assert.Equal(breadNumber, GameManager.Instance._G_Bread);
