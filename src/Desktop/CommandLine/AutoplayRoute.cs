@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace PipKitchen.Desktop.CommandLine;
 
-public enum RouteKind { Tour, Levels, BurgerLevels, Meal, Orders, Monkey, Soak }
+public enum RouteKind { Tour, Levels, BurgerLevels, Meal, Orders, Monkey, Soak, Child }
 
 /// <summary>
 /// A route for the built-in player: "tour", "levels:A-B", "burger-levels:A-B", "meal", "orders:N", "monkey:N",
-/// and "soak" (the others in a loop until --seconds).
-/// <see cref="First"/>/<see cref="Last"/> hold a level range; <see cref="Count"/> the N of orders and monkey.
+/// "child:N", and "soak" (the others in a loop until --seconds).
+/// <see cref="First"/>/<see cref="Last"/> hold a level range; <see cref="Count"/> the N of orders, monkey and child.
 /// </summary>
 public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, int Count = 0)
 {
@@ -22,6 +22,7 @@ public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, 
         RouteKind.BurgerLevels => $"burger-levels:{First}-{Last}",
         RouteKind.Orders => $"orders:{Count}",
         RouteKind.Soak => "soak",
+        RouteKind.Child => $"child:{Count}",
         _ => $"monkey:{Count}",
     };
 
@@ -47,16 +48,16 @@ public sealed record AutoplayRoute(RouteKind Kind, int First = 0, int Last = 0, 
                 }
                 route = new AutoplayRoute(name == "levels" ? RouteKind.Levels : RouteKind.BurgerLevels, first, last);
                 return true;
-            case "orders" or "monkey" when argument is not null:
+            case "orders" or "monkey" or "child" when argument is not null:
                 if (!TryParseCount(argument, out var count))
                 {
                     error = $"'{text}': N must be a whole number from 1 to 1000000";
                     return false;
                 }
-                route = new AutoplayRoute(name == "orders" ? RouteKind.Orders : RouteKind.Monkey, Count: count);
+                route = new AutoplayRoute(name switch { "orders" => RouteKind.Orders, "monkey" => RouteKind.Monkey, _ => RouteKind.Child }, Count: count);
                 return true;
             default:
-                error = $"'{text}' is not a route (tour, levels:A-B, burger-levels:A-B, meal, orders:N, monkey:N, soak)";
+                error = $"'{text}' is not a route (tour, levels:A-B, burger-levels:A-B, meal, orders:N, monkey:N, child:N, soak)";
                 return false;
         }
     }

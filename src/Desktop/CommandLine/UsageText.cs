@@ -9,7 +9,8 @@ public static class UsageText
                                 (default: $XDG_DATA_HOME/pip-kitchen or ~/.local/share/pip-kitchen)
           --headless            no window and no sound; fixed 60 Hz clock, as fast as the CPU allows
           --autoplay ROUTE      the built-in player plays ROUTE: tour, levels:A-B, burger-levels:A-B,
-                                meal, orders:N, monkey:N, soak (the others in a loop; with --seconds)
+                                meal, orders:N, monkey:N, child:N (a wandering child; every route
+                                checks the game's invariants), soak (the others in a loop; with --seconds)
           --seconds S           stop after S simulated seconds
           --until-scene NAME    stop when the scene NAME has loaded
           --report FILE         write a JSON summary of the run to FILE
