@@ -122,6 +122,8 @@ internal sealed class ChildRoute : IAutoplayRoute
             // Now and then the child leaves part-way: after a moment, mid-drag, on the pop-up.
             var leaveAfter = r.Next(100) < 22 ? 0.2f + (float)r.NextDouble() * 12f : float.PositiveInfinity;
             yield return Attempt(player, player.PlayScene(), leaveAfter);
+            // The judges tasted an order the child saw through.
+            if (player.SceneName == SceneNames.Judges && scene != SceneNames.Judges) player.Result.OrdersServed++;
             if (!float.IsPositiveInfinity(leaveAfter) && player.SceneName == scene && player.Loads == loads) yield break;
             if (player.SceneName == scene && player.Loads == loads)
                 yield return Attempt(player, player.WaitForLoadAfter(loads, 10f), float.PositiveInfinity);
