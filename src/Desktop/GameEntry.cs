@@ -1,3 +1,4 @@
+using PipKitchen.Autoplay;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
@@ -36,7 +37,7 @@ public static class GameEntry
             StartRoute = route =>
             {
                 if (context.ScriptedPointer is not { } pointer) return null;
-                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
+                if (route.Name == AutoplayRoutes.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
