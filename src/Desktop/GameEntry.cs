@@ -18,6 +18,8 @@ public static class GameEntry
 {
     public static GameSession Install(GameContext context)
     {
+        // Without a window nothing else competes for the cores at start: the sounds are made alongside the first scenes.
+        if (context.Headless) Game.Sound.GameSounds.MakeAllInBackground();
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
         // Without a window the clock is simulated, and so is the time outside answers take to come.
