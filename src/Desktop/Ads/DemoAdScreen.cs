@@ -37,7 +37,7 @@ public sealed class DemoAdScreen
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
         Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
-        Ui.Panel(engine, screen.Transform, "Demo_Ad_Dim", Dim, Vector2.Zero, new Vector2(1280, 720)).RaycastTarget = true;
+        ScreenCover.Add(engine, screen.Transform, "Demo_Ad_Dim", Dim);
         var sunburst = Ui.Picture(engine, screen.Transform, "Demo_Ad_Sunburst", "Ad_Sunburst", new Vector2(0, 10), 1.4f).Transform;
 
         var house = Ui.Group(engine, screen.Transform, "Demo_House", Vector2.Zero, new Vector2(900, 520));
