@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
 
@@ -109,14 +110,14 @@ public sealed class DemoAdScreen
     internal void PlaceBanner(AdmobAdPosition position, AdmobAdSize size)
     {
         var rect = Banner.RectTransform!;
-        var top = position is AdmobAdPosition.Top or AdmobAdPosition.TopLeft or AdmobAdPosition.TopRight;
         var x = position switch
         {
             AdmobAdPosition.TopLeft or AdmobAdPosition.BottomLeft => -370f,
             AdmobAdPosition.TopRight or AdmobAdPosition.BottomRight => 370f,
             _ => 0f,
         };
-        var y = position == AdmobAdPosition.Center ? 0f : top ? 318f : -318f;
+        // Inside the band the scenes keep free for it.
+        var y = position == AdmobAdPosition.Center ? 0f : AdStripBand.StripCentreY(position);
         rect.AnchoredPosition = new Vector2(x, y);
         // The screen-wide size is drawn like the standard one: a stretched strip would squash its words.
         _ = size;

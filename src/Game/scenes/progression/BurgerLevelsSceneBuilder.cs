@@ -55,7 +55,7 @@ public static class BurgerLevelsSceneBuilder
         var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
         Ui.Label(engine, banner.Transform, "Title", "Burger levels", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "Burger master!");
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -230), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         AddUnlockPopUp(engine, c);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
     }

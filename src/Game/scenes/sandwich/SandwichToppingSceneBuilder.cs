@@ -140,7 +140,7 @@ public static class SandwichToppingSceneBuilder
             var k = kinds[i];
             var y = kinds.Length == 4 ? L.KindY[i] : top - i * 1.15f - 0.2f;
             var button = K.Sprite(engine, L.KindButtons[k], KindSprites[k], new Vector2(0f, y), ButtonOrder, column.Transform);
-            K.Box(button, new Vector2(1.2f, 1.2f));
+            K.Box(button, new Vector2(1.1f, 1.1f)); // a little less than the spacing, so two buttons never share a press
             var tk = button.AddComponent<ToolkitButton>();
             tk.Target = target;
             tk.OnClickMessage = KindMessages[k];
