@@ -48,11 +48,25 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
             if (!isButton) continue;
             foreach (var (other, otherBox) in buttons)
                 if (box.Overlaps(otherBox) && !go.Transform.IsChildOf(other.Transform) && !other.Transform.IsChildOf(go.Transform))
-                    problems.Add("button " + Path(go) + " lies on button " + Path(other) + " " + box + " " + otherBox);
+                    problems.Add("button " + Path(go) + " lies on button " + Path(other));
             buttons.Add((go, box));
         }
         foreach (var p in problems) output.WriteLine(p);
         Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_topping_table_has_its_home_button_in_the_same_place_clear_of_the_coin_bar()
+    {
+        var places = new List<Vector2>();
+        foreach (var table in (string[])[SceneNames.BurgerTopping, SceneNames.SandwichTopping, SceneNames.FriesDecoration])
+        {
+            Open(table);
+            var home = Engine.Find(HomeButtons.Shell) ?? throw new Xunit.Sdk.XunitException("no home button on " + table);
+            places.Add(ScriptedPointer.ToScreen(Engine, ScriptedPointer.CentreOf(Engine, home)));
+            Assert.Same(home, Engine.Input.TopmostAt(places[^1]));
+        }
+        Assert.All(places, p => Assert.Equal(places[0], p));
     }
 
     private static bool IsButton(GameObject go, out Bounds2D box)

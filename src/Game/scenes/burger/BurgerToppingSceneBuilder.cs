@@ -26,7 +26,7 @@ public static class BurgerToppingSceneBuilder
     public static void Build(GameEngine engine)
     {
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Green");
-        stage.HomeButton();
+        stage.HomeButton(BurgerStage.TableHomeCorner);
         var gm = GameManager.Instance;
         var kitchen = BurgerToEatingHandOff.IsKitchenMeal(gm);
         var station = engine.CreateObject("Burger_Topping_Main");

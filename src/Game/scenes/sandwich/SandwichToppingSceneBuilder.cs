@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations;
@@ -221,7 +222,7 @@ public static class SandwichToppingSceneBuilder
         table.Del_Btn.SetActive(false);
 
         var home = engine.CreateObject("Home", c).AddComponent<Home_Btn>();
-        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.5f, pulse: false);
+        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", BurgerStage.TableHomeCorner, home._Home_Btn_Selection, 0.5f, pulse: false);
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);
