@@ -18,6 +18,7 @@ public static class UsageText
           --seed N              fixed random seed
           --config FILE         a settings file read over assets/settings.json
           --bench FILE          write per-scene frame timings and allocations to FILE as JSON
+          --version             print the game's version
           --help                show this text
 
         Exit code: 0 when the run ended as asked with no exception, 1 otherwise (reason on standard error),

@@ -65,6 +65,7 @@ public class OptionParserTests
     [InlineData("--seed 99999999999", "whole number")]
     [InlineData("--seed 1 --seed 2", "twice")]
     [InlineData("--headless=yes", "takes no value")]
+    [InlineData("--version=2", "takes no value")]
     [InlineData("--headless", "to know when to stop")]
     public void Bad_command_lines_say_why(string line, string fragment)
     {
@@ -73,10 +74,20 @@ public class OptionParserTests
         Assert.Contains(fragment, r.Error!, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless --version")]
+    public void Version_is_asked_for_alone_or_beside_other_options(string line)
+    {
+        var r = OptionParser.Parse(Split(line));
+        Assert.True(r.Ok, r.Error);
+        Assert.True(r.Options!.ShowVersion);
+    }
+
     [Fact]
     public void The_usage_text_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--headless", "--autoplay", "--seconds", "--until-scene", "--report", "--screenshot-dir", "--seed", "--config", "--bench" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--autoplay", "--seconds", "--until-scene", "--report", "--screenshot-dir", "--seed", "--config", "--bench", "--version" })
             Assert.Contains(option, UsageText.Text, StringComparison.Ordinal);
     }
 
