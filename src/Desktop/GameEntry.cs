@@ -58,5 +58,7 @@ public static class GameEntry
         public int RewardedVideos => ads.RewardedVideos;
         public int Banners => ads.Banners;
         public IReadOnlyList<string> Toasts => toasts.History;
+        public IReadOnlyList<Autoplay.Invariants.InvariantViolation> InvariantViolations => Playing?.Result.InvariantViolations ?? [];
+        public int InvariantViolationCount => Playing?.Result.InvariantViolationCount ?? 0;
     }
 }

@@ -40,7 +40,11 @@ internal sealed class OrdersRoute : IAutoplayRoute
     internal static IEnumerator Serve(AutoplayPlayer player, int orders, Func<int, bool> wantsFries, int maxRedraws = MaxRedraws)
     {
         var prefs = player.Engine.Prefs;
-        if (prefs.GetInt(saved_keys.level_Val) < MianScene_script.OrderModeFromLevel) prefs.SetInt(saved_keys.level_Val, MianScene_script.OrderModeFromLevel);
+        if (prefs.GetInt(saved_keys.level_Val) < MianScene_script.OrderModeFromLevel)
+        {
+            prefs.SetInt(saved_keys.level_Val, MianScene_script.OrderModeFromLevel);
+            player.AcceptStartingData();
+        }
         var target = player.Result.OrdersServed + orders;
         var redraws = 0;
         for (var played = 0; player.Result.OrdersServed < target; played++)
