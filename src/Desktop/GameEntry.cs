@@ -19,8 +19,10 @@ public static class GameEntry
     {
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        // Without a window the clock is simulated, and so is the time outside answers take to come.
+        if (context.Headless) context.Engine.Io.Simulate(settings.Settings.HeadlessDelays);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
-        platform.Install(context.Engine, DateTime.Now);
+        platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
         PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
