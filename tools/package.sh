@@ -138,6 +138,7 @@ for rid in "${targets[@]}"; do
     win-*)
       need "$got" "Pip's Kitchen.exe" raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll hostfxr.dll coreclr.dll "${game_files[@]}"
       [ "$(magic "$got/Pip's Kitchen.exe" 2)" = 4d5a ] || fail "$rid: the game is not a Windows program"
+      LC_ALL=C grep -qa IHDR "$got/Pip's Kitchen.exe" || fail "$rid: the program carries no icon"
       bin="$got"
       ;;
     osx-*)
@@ -149,6 +150,7 @@ for rid in "${targets[@]}"; do
       cpu=0c000001; [ "$rid" = osx-x64 ] && cpu=07000001
       [ "$(magic "$contents/MacOS/PipKitchen.Desktop" 8)" = "cffaedfe$cpu" ] || fail "$rid: the game is not a Mac program for $rid"
       grep -q "<string>$short_version</string>" "$contents/Info.plist" || fail "$rid: Info.plist lacks the version"
+      [ "$(magic "$contents/Resources/pips-kitchen.icns" 4)" = 69636e73 ] || fail "$rid: the bundle's icon is not an .icns file"
       bin="$contents/MacOS"
       ;;
   esac
