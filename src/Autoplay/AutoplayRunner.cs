@@ -42,11 +42,11 @@ public sealed class AutoplayRunner
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(pointer);
         ArgumentNullException.ThrowIfNull(route);
-        var colon = route.IndexOf(':');
-        var name = colon < 0 ? route : route[..colon];
-        var argument = colon < 0 ? "" : route[(colon + 1)..];
-        var plan = Catalogue.CreateRoute(name)
+        var (name, argument) = AutoplayRoutes.Split(route);
+        var info = Catalogue.FindRoute(name)
             ?? throw new ArgumentException("unknown autoplay route '" + name + "'; known routes: " + string.Join(", ", Catalogue.RouteNames.Order(StringComparer.Ordinal)));
+        if (info.PlayedByHost) throw new ArgumentException("autoplay route '" + name + "' is played by the program, not by the player");
+        var plan = info.Create();
         var problem = plan.CheckArgument(argument);
         if (problem is not null) throw new ArgumentException("autoplay route '" + route + "': " + problem);
         var player = new AutoplayPlayer(engine, pointer, new AutoplayResult(route), engine.Options.Seed);

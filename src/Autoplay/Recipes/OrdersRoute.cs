@@ -16,7 +16,7 @@ namespace PipKitchen.Autoplay;
 /// anew. Kinds take turns in pairs, sandwich first: a child who is offered the kind just made goes home from the
 /// order scene and asks again.
 /// </summary>
-[AutoplayRoute("orders")]
+[AutoplayRoute("orders", Usage = "orders:N", Summary = "N customer orders served and judged (1 to 100)")]
 internal sealed class OrdersRoute : IAutoplayRoute
 {
     private const int ScenesPerOrder = 12;

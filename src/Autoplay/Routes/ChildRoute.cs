@@ -21,7 +21,7 @@ namespace PipKitchen.Autoplay;
 /// route; a recipe that gives up because the child wandered off is not a failure, being unable to get back to the
 /// menu is.
 /// </summary>
-[AutoplayRoute("child")]
+[AutoplayRoute("child", Usage = "child:N", Summary = "N presses of a child who wanders between the modes, leaves part-way and comes back; resumes from the saved keys (1 to 1000000)")]
 internal sealed class ChildRoute : IAutoplayRoute
 {
     public const int MaxPresses = 1_000_000;
