@@ -39,7 +39,7 @@ public static class OrderSceneBuilder
         Customer(engine);
         Telephone(engine, main);
 
-        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -200), main.Hidden_Btn_F, 0.85f);
+        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -150), main.Hidden_Btn_F, 0.85f);
         var acceptHolder = accept.Transform.Parent!.GameObject;
         acceptHolder.SetActive(false);
         main.Hidden_Btn_Active = acceptHolder;
