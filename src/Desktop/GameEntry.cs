@@ -18,7 +18,7 @@ public static class GameEntry
     public static GameSession Install(GameContext context)
     {
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
-        foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        foreach (var problem in settings.Problems) context.Engine.Log.Error("settings: " + problem);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
         platform.Install(context.Engine, DateTime.Now);
         context.Services.Add(platform.Platform);

@@ -36,8 +36,6 @@ public static class HeadlessRunner
             if (first && session.Bench is not null) session.Bench.StartupMs = session.Bench.FirstSceneFrameMs = ProcessClock.MillisecondsSinceStart();
             first = false;
         }
-        var outcome = session.WriteFiles(session.Outcome());
-        host.Engine.Shutdown();
-        return outcome;
+        return session.ShutDown(session.WriteFiles(session.Outcome()));
     }
 }

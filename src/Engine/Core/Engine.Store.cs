@@ -14,8 +14,8 @@ public sealed partial class GameEngine
     partial void InitStore()
     {
         var services = Options.Services;
-        Files = new DataDirectory(Options.DataDirectory);
-        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs);
+        Files = new DataDirectory(Options.DataDirectory, services.ReadFault);
+        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs, services.ReadFault);
         Web = new WebClient(Files, services.Web);
         RemoteConfig = new RemoteConfig(Files, Web, Log);
         RemoteConfig.Start(services.RemoteConfigAddress);

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Platform;
 
@@ -13,9 +14,9 @@ public static class PromoPictures
     public static DecodedImage? LoadPNG(GameEngine engine, string path)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (!engine.Files.Exists(path)) return null;
-        var bytes = engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes);
-        if (bytes is null) return null;
+        var read = engine.Files.Read(path, ImageLimits.Default.MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Refused) engine.Log.Info("promotion picture " + path + " " + read.Reason + "; not shown");
+        if (read.Bytes is not { } bytes) return null;
         var decoder = GameServices.Of(engine)?.Platform?.Images;
         if (decoder is null) { engine.Log.Info("no image decoder in this run; not showing " + path); return null; }
         if (decoder.TryDecodePng(bytes, out var image, out var error)) return image;

@@ -1,5 +1,6 @@
 using System.Collections;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Platform;
 
@@ -74,11 +75,12 @@ public sealed class GifPlayer : Behaviour
         if (nowState == GifPlayerState.Loading) { Engine.Log.Info("Already loading."); done(null); yield break; }
         Engine.Log.Info("Before If Loading");
         nowState = GifPlayerState.Loading;
-        var bytes = Engine.Files.Exists(path) ? Engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes) : null;
+        var read = Engine.Files.Read(path, ImageLimits.Default.MaxFileBytes);
+        var bytes = read.Bytes;
         var decoder = GameServices.Of(Engine)?.Platform?.Images;
         if (bytes is null || decoder is null)
         {
-            Engine.Log.Info("File load error.\n" + path);
+            Engine.Log.Info("File load error.\n" + path + (read.Outcome == FileReadOutcome.Refused ? ": it " + read.Reason : ""));
             nowState = GifPlayerState.None;
             done(null);
             yield break;
