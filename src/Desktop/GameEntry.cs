@@ -17,7 +17,7 @@ public static class GameEntry
 {
     public static GameSession Install(GameContext context)
     {
-        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
+        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath, context.Engine.Options.Services.ReadFault);
         foreach (var problem in settings.Problems) context.Engine.Log.Error("settings: " + problem);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
         platform.Install(context.Engine, DateTime.Now);

@@ -20,7 +20,7 @@ internal sealed class WriterLock : IDisposable
         var deadline = DateTime.UtcNow + wait;
         while (true)
         {
-            why = fault?.Invoke(path) is { } injected ? "cannot be opened: " + injected : null;
+            why = fault?.Invoke(path);
             if (why is not null) return null;
             var taken = TryTake(path, out var busy, out why);
             if (taken is not null) return new WriterLock(taken);

@@ -89,12 +89,17 @@ public sealed class RemoteConfig
         };
     }
 
+    // The program starts again once it has read the game's settings; a cache it cannot use is said once.
+    private bool _cacheRefusalNoted;
+
     private void LoadCache()
     {
         var read = _files.Read(CacheFile, Limits.MaxBytes);
         if (read.Outcome == FileReadOutcome.Missing) return;
         if (read.Outcome == FileReadOutcome.Refused)
         {
+            if (_cacheRefusalNoted) return;
+            _cacheRefusalNoted = true;
             _log.Info("remote settings: the cached copy " + CacheFile + " " + read.Reason + "; using the defaults");
             return;
         }

@@ -122,6 +122,9 @@ public sealed partial class GifCrossPromotionHandler_ZUN
         Info("At LoadImages");
         if (!SplashLoadCrossPromotion) yield break;
         Info("At LoadImages if");
+        // A new pass replaces what an earlier one decoded, so the list never holds two copies of an animation.
+        foreach (var old in ImagesList) old.Free(Engine);
+        ImagesList.Clear();
         var descriptor = _currentDesc;
         for (var i = 0; i < descriptor.AppsCount; i++)
         {

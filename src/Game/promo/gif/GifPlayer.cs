@@ -86,6 +86,21 @@ public sealed class GifPlayer : Behaviour
             yield break;
         }
         Engine.Log.Info("File FOund");
+        // The decoded size is known from the header, so the budget is asked before any pixel is made.
+        if (!ImageHeader.TryRead(bytes, ImageLimits.Default, out var header, out var headerError) || header!.Format != ImageFormat.Gif)
+        {
+            Engine.Log.Info("Gif texture get error. " + path + ": " + (header is null ? headerError : "not a GIF"));
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        var budget = PromoTextureStore.BudgetOf(Engine);
+        if (!budget.TryReserve(header.DecodedBytes, "the animation " + path, Engine.Log))
+        {
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
         var decoding = Task.Run(() =>
         {
             var ok = decoder.TryDecodeGif(bytes, out var animation, out var error);
@@ -97,12 +112,14 @@ public sealed class GifPlayer : Behaviour
         var why = decoding.IsCompletedSuccessfully ? decoding.Result.Error : decoding.Exception?.GetBaseException().Message ?? "decoding stopped";
         if (decoded is null || decoded.Frames.Count == 0)
         {
+            budget.Release(header.DecodedBytes);
             Engine.Log.Info("Gif texture get error. " + path + ": " + why);
             nowState = GifPlayerState.None;
             done(null);
             yield break;
         }
         var list = Upload(decoded, bundleId);
+        list.decodedBytes = header.DecodedBytes;
         loopCount = decoded.LoopCount;
         width = decoded.Width;
         height = decoded.Height;
@@ -119,7 +136,16 @@ public sealed class GifPlayer : Behaviour
         var textures = PromoTextureStore.Of(Engine);
         var list = new GifImagesList { bundleId = bundleId };
         foreach (var frame in animation.Frames)
-            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba), frame));
+            // Once a texture, the frame keeps only its timing: the pixels would otherwise stay twice.
+            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba),
+                frame with { Image = frame.Image with { Rgba = [] } }));
         return list;
+    }
+
+    // The panel going takes its frames with it; the textures belong to the run's list that made them.
+    protected override void OnDestroy()
+    {
+        Clear();
+        base.OnDestroy();
     }
 }
