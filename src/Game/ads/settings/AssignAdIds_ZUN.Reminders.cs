@@ -26,7 +26,7 @@ public sealed partial class AssignAdIds_ZUN
         if (notifications is INotificationChannels channels) RegisterChannels(channels);
         var reminder = new LocalNotification("", pushNotificationTitle, pushNotificationDescription, SmallIcon, LargeIcon, default);
         foreach (var days in ReminderDays)
-            notifications.Schedule(reminder with { Channel = ChannelOf(days), FireTime = DateTime.Now.AddDays(days) });
+            notifications.Schedule(reminder with { Channel = ChannelOf(days), FireTime = Engine.Io.Now.AddDays(days) });
     }
 
     private static void RegisterChannels(INotificationChannels channels)

@@ -12,16 +12,16 @@ public sealed partial class AssignAdIds_ZUN
     public void SendRetentionAnalytics()
     {
         var prefs = Engine.Prefs;
-        if (!prefs.HasKey(saved_keys.StartDate)) prefs.SetString(saved_keys.StartDate, DateAsText(DateTime.Now));
+        if (!prefs.HasKey(saved_keys.StartDate)) prefs.SetString(saved_keys.StartDate, DateAsText(Engine.Io.Now));
         if (!TryReadDate(prefs.GetString(saved_keys.StartDate, ""), out oldDate))
         {
             // An unreadable first-start date would stop the start sequence on every start; start counting again.
             Engine.Log.Info("StartDate could not be read; counting from now");
-            oldDate = DateTime.Now;
+            oldDate = Engine.Io.Now;
             prefs.SetString(saved_keys.StartDate, DateAsText(oldDate));
         }
         Engine.Log.Info("oldDate: " + oldDate.ToString(CultureInfo.InvariantCulture));
-        currentDate = DateTime.Now;
+        currentDate = Engine.Io.Now;
         Engine.Log.Info("Date : " + currentDate.ToString(CultureInfo.InvariantCulture));
         var span = currentDate - oldDate;
         Engine.Log.Info("Difference: " + span.ToString() + " : Days : " + span.Days.ToString(CultureInfo.InvariantCulture));
