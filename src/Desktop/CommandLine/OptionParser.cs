@@ -85,6 +85,9 @@ public static class OptionParser
         // Without a window nobody can close the run, so it needs something that ends it.
         if (o.Headless && o.Route is null && o.Seconds is null && o.UntilScene is null && !o.ShowHelp && !o.ShowVersion)
             return Fail("--headless needs --autoplay, --seconds or --until-scene to know when to stop");
+        // A route that never ends would run for ever.
+        if (o.Route is { NeedsTimeLimit: true } endless && o.Seconds is null && !o.ShowHelp)
+            return Fail("--autoplay " + endless.Text + " plays until --seconds, which it needs");
         return new ParseResult(o, null);
     }
 
