@@ -26,11 +26,37 @@ public sealed class LogFile : IDisposable
 
     public void Attach(Log log) => log.AddSink(Write);
 
+    private bool _failed;
+
+    // A full disk ends the log file, said once on standard error; the game and its exit go on.
     private void Write(string line)
     {
-        if (_writer is null) return;
-        lock (_gate) _writer.WriteLine(line);
+        lock (_gate)
+        {
+            if (_writer is null || _failed) return;
+            try { _writer.WriteLine(line); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Stop(ex); }
+        }
     }
 
-    public void Dispose() { lock (_gate) _writer?.Dispose(); }
+    private void Stop(Exception ex)
+    {
+        _failed = true;
+        try { Console.Error.WriteLine("pip-kitchen: the log file stops here: " + ex.Message); } catch (IOException) { }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_writer is null) return;
+            try { _writer.Dispose(); }
+            catch (IOException ex)
+            {
+                if (!_failed) Stop(ex);
+                // The writer still holds what it could not write; drop it so the handle is released.
+                try { _writer.BaseStream.Dispose(); } catch (IOException) { }
+            }
+        }
+    }
 }

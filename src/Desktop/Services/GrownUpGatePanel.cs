@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Services;
 
@@ -34,9 +35,8 @@ public sealed class GrownUpGatePanel : Behaviour
         panel.Gate = gate;
 
         var card = engine.CreateUIObject("GateCard", root.Transform);
-        ((RectTransform)card.Transform).Stretch();
-        var dim = card.AddComponent<Image>(); // catches every press so the game underneath waits
-        dim.Color = new Color(0f, 0f, 0f, 0.6f);
+        // The screen cover catches every press so the game underneath waits; the back key closes the gate.
+        ScreenCover.Apply(card, new Color(0f, 0f, 0f, 0.6f), panel.Close);
         panel.Card = card;
 
         var box = Box(engine, "GateBox", card.Transform, new Vector2(0, 0), new Vector2(600, 380), new Color(1f, 0.957f, 0.863f, 1f));

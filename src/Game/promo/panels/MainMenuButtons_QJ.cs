@@ -16,6 +16,9 @@ public sealed class MainMenuButtons_QJ : Behaviour
     public GameObject? GDPRPanel;
     public bool ispanel;
 
+    /// <summary>Set by the scene: true when a panel on top (the more-games page, an ad) takes this press of the back key.</summary>
+    public Func<bool>? BackKeyTaken;
+
     protected override void Start()
     {
         if (Engine.Prefs.GetInt(saved_keys.privacy, 0) != 0) return;
@@ -26,7 +29,7 @@ public sealed class MainMenuButtons_QJ : Behaviour
     protected override void Update()
     {
         if (!Engine.Input.BackPressed) return;
-        if (IsOpen(GDPRPanel)) return;
+        if (IsOpen(GDPRPanel) || BackKeyTaken?.Invoke() == true) return;
         ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
         if (ispanel)
         {

@@ -53,6 +53,7 @@ public static class MenuPanelsRig
         menu.ExistPanel = exit.Exit_Panel_Pop_Up;
         menu.RateUs = rate;
         menu.GDPRPanel = consent;
+        menu.BackKeyTaken = () => BackKey.PanelTakesIt(engine);
         accept.OnClick.AddListener(menu.CloseGDPRPanel);
         PromoKit.ButtonNamed(rate, L.RateClose)?.OnClick.AddListener(menu.ClosePanel);
     }
