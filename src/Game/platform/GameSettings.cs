@@ -15,7 +15,6 @@ public sealed record GameSettings
     public NetworkSettings Network { get; init; } = new();
     public PromotionSettings Promotion { get; init; } = new();
     public bool Captions { get; init; } = true;
-    public GrownUpGateKind ParentalGate { get; init; } = GrownUpGateKind.Hold;
     public bool Vibration { get; init; } = true;
 }
 
