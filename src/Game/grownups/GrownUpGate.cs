@@ -85,6 +85,7 @@ public sealed class GrownUpGate : Behaviour
         ArgumentNullException.ThrowIfNull(passed);
         Purpose = purpose ?? "";
         if (Card is null) GrownUpGateRig.BuildCard(this);
+        Engine.Log.Info("grown-up gate asked: " + Purpose);
         if (IsResting)
         {
             _passed = null;
@@ -125,8 +126,10 @@ public sealed class GrownUpGate : Behaviour
             return;
         }
         _passed = null;
+        Engine.Log.Info("grown-up gate: wrong answer");
         if (_rest.CountWrong(Now))
         {
+            Engine.Log.Info("grown-up gate: resting for a minute");
             Show(GatePhase.Resting);
             _closeAt = Now + RestPictureSeconds;
         }
