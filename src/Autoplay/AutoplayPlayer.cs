@@ -37,6 +37,19 @@ public sealed class AutoplayPlayer
     public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
 
     public string SceneName => Engine.Scenes.ActiveSceneName;
+
+    /// <summary>The route's invariant checker (set by the runner).</summary>
+    internal Invariants.InvariantChecker? Checker
+    {
+        get => Result.Checker;
+        set => Result.Checker = value;
+    }
+
+    /// <summary>
+    /// The route has just written its starting data into the saved keys (a level reached, a consent given): the
+    /// invariants take it as where play begins, not as a change the game made.
+    /// </summary>
+    public void AcceptStartingData() => Checker?.AcceptStartingData();
     private float Now => Engine.Time.UnscaledTime;
 
     public string Choice(string key, string otherwise) => Choices.TryGetValue(key, out var v) ? v : otherwise;

@@ -1,3 +1,4 @@
+using PipKitchen.Autoplay;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
@@ -18,10 +19,14 @@ public static class GameEntry
 {
     public static GameSession Install(GameContext context)
     {
+        // Without a window nothing else competes for the cores at start: the sounds are made alongside the first scenes.
+        if (context.Headless) Game.Sound.GameSounds.MakeAllInBackground();
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        // Without a window the clock is simulated, and so is the time outside answers take to come.
+        if (context.Headless) context.Engine.Io.Simulate(settings.Settings.HeadlessDelays);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
-        platform.Install(context.Engine, DateTime.Now);
+        platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
         // A person's run must not ask the same questions as the last one; a scripted run keeps its seed's.
@@ -37,7 +42,7 @@ public static class GameEntry
             StartRoute = route =>
             {
                 if (context.ScriptedPointer is not { } pointer) return null;
-                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
+                if (route.Name == AutoplayRoutes.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
@@ -56,5 +61,7 @@ public static class GameEntry
         public int RewardedVideos => ads.RewardedVideos;
         public int Banners => ads.Banners;
         public IReadOnlyList<string> Toasts => toasts.History;
+        public IReadOnlyList<Autoplay.Invariants.InvariantViolation> InvariantViolations => Playing?.Result.InvariantViolations ?? [];
+        public int InvariantViolationCount => Playing?.Result.InvariantViolationCount ?? 0;
     }
 }

@@ -20,6 +20,7 @@ public static class Program
         }
         var options = parsed.Options!;
         if (options.ShowHelp) { Console.WriteLine(UsageText.Text); return ExitCode.Ok; }
+        if (options.ShowVersion) { Console.WriteLine(ProgramVersion.Line); return ExitCode.Ok; }
 
         var paths = ResolvePaths(options, out var problem);
         if (paths is null) return Fail(problem!);

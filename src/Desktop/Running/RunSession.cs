@@ -115,6 +115,8 @@ public sealed class RunSession
             SavedKeys = Engine.Prefs.Snapshot(),
             Errors = Monitor.Errors,
             Exceptions = Monitor.Exceptions,
+            InvariantViolations = source.InvariantViolations,
+            InvariantViolationCount = source.InvariantViolationCount,
             Frames = Monitor.Frames,
             SimSeconds = Monitor.SimSeconds,
             WallSeconds = _wall.Elapsed.TotalSeconds,

@@ -28,6 +28,7 @@ public static class WindowRunner
         var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
         var starting = WindowStartup.Begin(options, paths, log);
+        var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
@@ -44,6 +45,7 @@ public static class WindowRunner
             return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
         }
         if (session.Bench is not null) session.Bench.StartupMs = launchMs;
+        icon.Apply();
         renderer.AttachFonts(fonts!);
         textures.UploadPending();
         art.Pump();

@@ -1,3 +1,4 @@
+using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform;
 
@@ -26,7 +27,7 @@ public sealed class DesktopPlatform
             Toasts,
             Share,
             Vibrator,
-            new PackageInfo(settings.PackageIdentifier),
+            new PackageInfo(settings.PackageIdentifier, ProgramVersion.Text),
             headless ? new NoScreenCapture() : new RaylibScreenCapture(),
             Images);
     }

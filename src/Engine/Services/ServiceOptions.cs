@@ -11,6 +11,12 @@ public sealed class ServiceOptions
 
     public WebLimits Web { get; init; } = WebLimits.Default;
 
+    /// <summary>
+    /// Delays at which outside answers reach the game in a simulated run (<see cref="IoDelivery"/>);
+    /// null keeps time real. Can also be turned on later with <c>engine.Io.Simulate</c>.
+    /// </summary>
+    public IoDelays? SimulatedIo { get; init; }
+
     /// <summary>The saved-keys store's limits and how it writes (<see cref="PrefsOptions.WriteInBackground"/>).</summary>
     public PrefsOptions Prefs { get; init; } = new();
 }

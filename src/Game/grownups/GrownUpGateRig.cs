@@ -37,9 +37,9 @@ public static class GrownUpGateRig
         var card = engine.CreateUIObject(L.Card, gate.Transform);
         card.RectTransform!.Stretch();
         gate.Card = card;
-        // The dim is the card's first child, not its parent: a press on the frame must not bubble up to it.
-        var dim = Ui.Panel(engine, card.Transform, L.Dim, new Color(0.16f, 0.09f, 0.05f, 0.7f), Vector2.Zero, Vector2.Zero);
-        dim.RectTransform!.Stretch();
+        // The shared screen cover dims the whole window and takes every press. It is the card's first child,
+        // not its parent, so a press on the frame does not bubble up to its close button.
+        var dim = ScreenCover.Add(engine, card.Transform, L.Dim, new Color(0.16f, 0.09f, 0.05f, 0.7f));
         var dimButton = dim.GameObject.AddComponent<Button>();
         dimButton.Transition = ButtonTransition.None;
         dimButton.OnClick.AddListener(gate.Close);

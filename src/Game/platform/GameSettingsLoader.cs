@@ -147,6 +147,7 @@ public static class GameSettingsLoader
         if (s.Network.ConnectSeconds is <= 0 or > 60 || double.IsNaN(s.Network.ConnectSeconds)) faults.Add("network.connectSeconds must be between 0 and 60");
         if (s.Network.TotalSeconds is <= 0 or > 300 || double.IsNaN(s.Network.TotalSeconds)) faults.Add("network.totalSeconds must be between 0 and 300");
         if (s.Network.MaxBytes is <= 0 or > 64L * 1024 * 1024) faults.Add("network.maxBytes must be between 1 and 67108864");
+        if (s.HeadlessDelays.Problem() is { } delay) faults.Add("headlessDelays." + delay);
         if (string.IsNullOrWhiteSpace(s.PackageIdentifier)) faults.Add("packageIdentifier is empty");
         return faults;
     }

@@ -61,7 +61,8 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("{\"links\":{\"privacyPolicy\":\"file:///etc/passwd\"}}", "links.privacyPolicy must be")]
     [InlineData("{\"links\":{\"privacyPolicy\":null}}", "privacyPolicy")]
     [InlineData("{\"network\":{\"probeAddress\":\"dns.example\"}}", "probeAddress must be an IP address")]
-    [InlineData("{\"parentalGate\":\"hold\"}", "parentalGate")]
+    [InlineData("{\"headlessDelays\":{\"decode\":45}}", "headlessDelays.decode must be between 0 and 30 seconds")]
+    [InlineData("{\"parentalGate\":\"knock\"}", "parentalGate")]
     [InlineData("[]", "not an object")]
     public void A_bad_override_is_refused_whole_and_the_shipped_settings_stay(string json, string expected)
     {

@@ -63,17 +63,19 @@ public sealed class LevelPathSelectionTests : ProgressionRun
     }
 
     [Theory]
-    // The menu's table decides whether the balance is enough; the screen's own table decides the charge.
-    [InlineData(150, 150, 0)]
-    [InlineData(149, 149, 1)]
-    public void TheAffordabilityTestReadsTheMenusTableAndTheChargeTheScreens(int coins, int expectedCoins, int stillOwed)
+    // One price per level: the tag's own price is both the one tested and the one charged, whatever another
+    // table says; a balance short of it is refused and the tag stays.
+    [InlineData(150, 50, 0)]
+    [InlineData(100, 0, 0)]
+    [InlineData(99, 99, 1)]
+    public void TheTagsPriceIsTheOneTestedAndCharged(int coins, int expectedCoins, int stillOwed)
     {
         MenuPrices = [0, 150, 150];
         Open(1, 1, coins);
         Assert.Equal(100, Find<level_selection>("Level_Selection_Screen").level_amount_val[1]);
         Find<level_selection>("Level_Selection_Screen").Detect_level_amount_func(0);
         Host.StepFrames(2);
-        Assert.Equal(stillOwed == 0 ? expectedCoins - 100 : expectedCoins, Keys.Coins);
+        Assert.Equal(expectedCoins, Keys.Coins);
         Assert.Equal(stillOwed, Keys.Perchsed);
     }
 

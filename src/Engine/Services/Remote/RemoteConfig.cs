@@ -48,8 +48,7 @@ public sealed class RemoteConfig
         _state = _state == RemoteConfigState.Cached ? RemoteConfigState.Cached : RemoteConfigState.Fetching;
         var request = _web.GetText(address);
         _fetch = request;
-        _ = request.Completion.ContinueWith(_ => Apply(request), TaskScheduler.Default);
-        if (request.IsDone) Apply(request); // a refused address fails at once, without a task
+        request.WhenDone(Apply);
     }
 
     public bool HasKey(string key) => key is not null && _values.ContainsKey(key);

@@ -26,7 +26,7 @@ public sealed partial class AssignAdIds_ZUN
         if (notifications is null) { Engine.Log.Info("no notification service in this run; reminders not scheduled"); return; }
         if (notifications is INotificationChannels channels) RegisterChannels(channels);
         var reminder = new LocalNotification("", pushNotificationTitle, pushNotificationDescription, SmallIcon, LargeIcon, default);
-        var today = DateTime.UtcNow.Date;
+        var today = DateTime.SpecifyKind(Engine.Io.Now.ToUniversalTime().Date, DateTimeKind.Utc);
         foreach (var days in ReminderDays)
             notifications.Schedule(reminder with { Channel = ChannelOf(days), FireTime = today.AddDays(days) });
     }

@@ -16,7 +16,7 @@ public sealed partial class AssignAdIds_ZUN
     public void SendRetentionAnalytics()
     {
         var prefs = Engine.Prefs;
-        var today = DateTime.Today;
+        var today = Engine.Io.Now.Date;
         if (!prefs.HasKey(saved_keys.StartDate)) prefs.SetString(saved_keys.StartDate, DateAsText(today));
         if (!TryReadDate(prefs.GetString(saved_keys.StartDate, ""), out oldDate))
         {

@@ -83,20 +83,28 @@ public sealed partial class level_selection
     {
         GameManager.Instance._G_Level_Scene = 1;
         var i = temp_level_value;
-        if ((uint)i < (uint)Level_To_Load.Length) Engine.Scenes.Load(Level_To_Load[i]);
+        if ((uint)i < (uint)Level_To_Load.Length)
+        {
+            PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, i);
+            Engine.Scenes.Load(Level_To_Load[i]);
+        }
         else Engine.Log.Error("no scene for level " + i.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A price tag: pays the newest open level when the balance covers the menu's price.</summary>
+    /// <summary>
+    /// A price tag: pays the newest open level with the price written on the tag. The wallet refuses a price the
+    /// balance does not cover, and then the tag stays.
+    /// </summary>
     public void Detect_level_amount_func(int amount)
     {
         var prefs = Engine.Prefs;
         var v = prefs.GetInt(saved_keys.level_Val);
-        if (v >= MenuTables.LevelCount) return;
-        if (prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(v)) return;
-        Show(At(level_amount, v), false);
-        CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v));
+        if (v >= MenuTables.LevelCount || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
+        var tag = At(level_amount, v);
+        if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject)) return;
+        Show(tag, false);
         prefs.SetInt(saved_keys.isPerchsed, 0);
+        PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Bought, v);
     }
 
     private Button? Button(int i) => At(levels, i)?.GetComponent<Button>();

@@ -49,6 +49,9 @@ public sealed class GameServices : Behaviour
         });
     }
 
+    /// <summary>The version of this build, for the grown-ups' screens; empty in a run without a platform.</summary>
+    public string Version => Platform?.Package.Version ?? "";
+
     /// <summary>This app's page in the store.</summary>
     public string StorePage => Settings.Links.StorePrefix + Settings.PackageIdentifier;
 }

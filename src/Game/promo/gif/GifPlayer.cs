@@ -1,5 +1,6 @@
 using System.Collections;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Platform;
 
@@ -17,6 +18,9 @@ public sealed class GifPlayer : Behaviour
     public int loopCount;
     public int width;
     public int height;
+
+    /// <summary>A decode that takes longer than this counts as failed, so the loader moves on.</summary>
+    public static readonly TimeSpan DecodeLimit = TimeSpan.FromSeconds(10);
 
     private readonly GifFramePlayer _timing = new();
     private int[] _textureIds = Array.Empty<int>();
@@ -84,15 +88,15 @@ public sealed class GifPlayer : Behaviour
             yield break;
         }
         Engine.Log.Info("File FOund");
-        var decoding = Task.Run(() =>
+        var decoding = Engine.Io.Run(IoKind.Decode, () =>
         {
             var ok = decoder.TryDecodeGif(bytes, out var animation, out var error);
             return (Animation: ok ? animation : null, Error: error);
-        });
-        while (!decoding.IsCompleted) yield return null;
+        }, DecodeLimit);
+        yield return decoding.UntilDone;
         Engine.Log.Info("In Courtine");
-        var decoded = decoding.IsCompletedSuccessfully ? decoding.Result.Animation : null;
-        var why = decoding.IsCompletedSuccessfully ? decoding.Result.Error : decoding.Exception?.GetBaseException().Message ?? "decoding stopped";
+        var decoded = decoding.Succeeded ? decoding.Value.Animation : null;
+        var why = decoding.Succeeded ? decoding.Value.Error : decoding.Error ?? "decoding stopped";
         if (decoded is null || decoded.Frames.Count == 0)
         {
             Engine.Log.Info("Gif texture get error. " + path + ": " + why);

@@ -24,7 +24,7 @@ public static class FriesFryingSceneBuilder
     public static void Build(GameEngine engine)
     {
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
-        FriesStage.HomeButton(stage);
+        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_2_Main").AddComponent<Fries_Making_2_Main>();
         main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesDecoration);
 
@@ -57,6 +57,7 @@ public static class FriesFryingSceneBuilder
         zone.Oil_s = stage.Sound("Oil_s", "oil_bubble", loop: true, volume: 0.6f);
         zone.Vo_Fries_In_Trey = stage.Voice("Vo_Fries_In_Trey");
         zone.Fries_Anim = Bubbling(stage, basket);
+        FriesStage.CoinBar(stage);
     }
 
     /// <summary>The fries in the basket: pale when they go in, golden when they come out; carried to the box.</summary>

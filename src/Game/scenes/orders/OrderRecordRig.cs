@@ -102,8 +102,7 @@ internal static class OrderRecordRig
     private static void ComparisonPopUp(GameEngine engine, Transform canvas, Donut_Controller_Comparison_KV record, bool fries)
     {
         var popUp = Ui.Group(engine, canvas, L.ComparePopUp, Vector2.Zero, new Vector2(1280, 720));
-        var shade = Ui.Panel(engine, popUp.Transform, "Compare_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1600, 1000));
-        shade.RaycastTarget = true;
+        var shade = ScreenCover.Add(engine, popUp.Transform, "Compare_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f));
         var frame = Ui.Picture(engine, popUp.Transform, "Compare_Frame", "Popup_Frame", new Vector2(0, 10));
         frame.RectTransform!.SizeDelta = new Vector2(940, 600);
         var banner = Ui.Picture(engine, popUp.Transform, "Compare_Banner", "Level_Banner", new Vector2(0, 290), 0.8f);

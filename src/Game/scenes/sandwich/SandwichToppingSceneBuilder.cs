@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations;
@@ -140,7 +141,7 @@ public static class SandwichToppingSceneBuilder
             var k = kinds[i];
             var y = kinds.Length == 4 ? L.KindY[i] : top - i * 1.15f - 0.2f;
             var button = K.Sprite(engine, L.KindButtons[k], KindSprites[k], new Vector2(0f, y), ButtonOrder, column.Transform);
-            K.Box(button, new Vector2(1.2f, 1.2f));
+            K.Box(button, new Vector2(1.1f, 1.1f)); // a little less than the spacing, so two buttons never share a press
             var tk = button.AddComponent<ToolkitButton>();
             tk.Target = target;
             tk.OnClickMessage = KindMessages[k];
@@ -221,7 +222,7 @@ public static class SandwichToppingSceneBuilder
         table.Del_Btn.SetActive(false);
 
         var home = engine.CreateObject("Home", c).AddComponent<Home_Btn>();
-        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.5f, pulse: false);
+        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", BurgerStage.TableHomeCorner, home._Home_Btn_Selection, 0.5f, pulse: false);
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);

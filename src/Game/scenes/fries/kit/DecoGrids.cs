@@ -26,7 +26,7 @@ public static class DecoGrids
         for (var i = 0; i < M.Boxes.Length; i++)
         {
             var n = i + 1;
-            var b = Choice(stage, content, L.BoxButton + n, M.Boxes[i], Row(i, M.Boxes.Length, 140f), 0.45f, () => table.Boxes_Btn(n));
+            var b = Choice(stage, content, L.BoxButton + n, M.Boxes[i], Row(i, M.Boxes.Length, 125f), 0.45f, () => table.Boxes_Btn(n));
             b.Transform.Parent!.GameObject.AddComponent<jellyeffect_Fries>();
         }
         var dip = grid.AddComponent<Scroll_Item_Move_Verticle_Fries>();

@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using PipKitchen.Desktop.Art;
+using PipKitchen.Engine;
+using Raylib_cs;
+using RaylibImage = Raylib_cs.Image;
+
+namespace PipKitchen.Desktop.Window;
+
+/// <summary>
+/// Puts the game's icon on the window. The icon is drawn on a spare thread while the window opens and is
+/// handed to the window from the drawing thread later, so the first picture never waits for it. A missing
+/// or broken icon file only costs the icon.
+/// </summary>
+public sealed class WindowIcon
+{
+    private readonly Task<RasterImage[]?> _images;
+
+    private WindowIcon(Task<RasterImage[]?> images) => _images = images;
+
+    public static WindowIcon Begin(string assetsDirectory, Log log) => new(Task.Run(() =>
+    {
+        try { return AppIcon.RenderAll(assetsDirectory, AppIcon.WindowSizes); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
+        {
+            log.Info("the window goes without its icon: " + ex.Message);
+            return null;
+        }
+    }));
+
+    /// <summary>Sets the icon on the open window; call on the drawing thread.</summary>
+    public unsafe void Apply()
+    {
+        if (_images.GetAwaiter().GetResult() is not { } images) return;
+        // raylib hands the pixels to the window system, which copies them, so they are pinned for the call only.
+        var pins = new GCHandle[images.Length];
+        var icons = new RaylibImage[images.Length];
+        try
+        {
+            for (var i = 0; i < images.Length; i++)
+            {
+                pins[i] = GCHandle.Alloc(images[i].Pixels, GCHandleType.Pinned);
+                icons[i] = new RaylibImage
+                {
+                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Width = images[i].Width,
+                    Height = images[i].Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            fixed (RaylibImage* first = icons) Raylib.SetWindowIcons(first, icons.Length);
+        }
+        finally
+        {
+            foreach (var pin in pins) if (pin.IsAllocated) pin.Free();
+        }
+    }
+}
