@@ -57,13 +57,15 @@ public sealed class AutoplayRunner
     /// <summary>
     /// Set-up, before the route proper: where no grown-up has given the privacy consent yet, the scripted
     /// grown-up gives it through the gate, so every route starts from the same data (consent given) and the
-    /// child's presses that follow are the route's own. <see cref="AutoplayPlayer.SettingUp"/> is true meanwhile.
+    /// child's presses that follow are the route's own. <see cref="AutoplayPlayer.SettingUp"/> is true meanwhile;
+    /// the invariants are checked from the route proper on, with the consent as starting data.
     /// </summary>
     private static IEnumerator SetUpThen(AutoplayPlayer player, IEnumerator route)
     {
         player.SettingUp = true;
         yield return ScriptedGrownUp.GiveConsentFirst(player);
         player.SettingUp = false;
+        player.AcceptStartingData();
         yield return route;
     }
 
@@ -71,7 +73,7 @@ public sealed class AutoplayRunner
     public void BeforeFrame()
     {
         if (IsOver) return;
-        if (_framePlayed) Checker.AfterFrame();
+        if (_framePlayed && !Player.SettingUp) Checker.AfterFrame();
         _framePlayed = true;
         try
         {
