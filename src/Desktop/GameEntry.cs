@@ -21,8 +21,8 @@ public static class GameEntry
     {
         // Without a window nothing else competes for the cores at start: the sounds are made alongside the first scenes.
         if (context.Headless) Game.Sound.GameSounds.MakeAllInBackground();
-        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
-        foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath, context.Engine.Options.Services.ReadFault);
+        foreach (var problem in settings.Problems) context.Engine.Log.Error("settings: " + problem);
         // Without a window the clock is simulated, and so is the time outside answers take to come.
         if (context.Headless) context.Engine.Io.Simulate(settings.Settings.HeadlessDelays);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);

@@ -33,11 +33,17 @@ public sealed class LogFile : IDisposable
 
     public void Attach(Log log) => log.AddSink(Write);
 
+    private bool _failed;
+
+    // A full disk ends the log file, said once on standard error; the game and its exit go on.
     private void Write(string line)
     {
-        if (_writer is null) return;
-        var relative = Relative(line);
-        lock (_gate) _writer.WriteLine(relative);
+        lock (_gate)
+        {
+            if (_writer is null || _failed) return;
+            try { _writer.WriteLine(Relative(line)); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Stop(ex); }
+        }
     }
 
     /// <summary>The line with the data directory taken off every path in it ("." for the folder itself).</summary>
@@ -47,5 +53,24 @@ public sealed class LogFile : IDisposable
         return line.Replace(_dataPrefix, "", StringComparison.Ordinal).Replace(_dataRoot, ".", StringComparison.Ordinal);
     }
 
-    public void Dispose() { lock (_gate) _writer?.Dispose(); }
+    private void Stop(Exception ex)
+    {
+        _failed = true;
+        try { Console.Error.WriteLine("pip-kitchen: the log file stops here: " + ex.Message); } catch (IOException) { }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_writer is null) return;
+            try { _writer.Dispose(); }
+            catch (IOException ex)
+            {
+                if (!_failed) Stop(ex);
+                // The writer still holds what it could not write; drop it so the handle is released.
+                try { _writer.BaseStream.Dispose(); } catch (IOException) { }
+            }
+        }
+    }
 }

@@ -94,7 +94,7 @@ public static class WindowRunner
                 shots.TakeFinal();
                 Raylib.EndDrawing();
             }
-            return session.WriteFiles(session.Outcome());
+            return session.ShutDown(session.WriteFiles(session.Outcome()));
         }
         finally
         {

@@ -155,8 +155,8 @@ public sealed class GrownUpGate : Behaviour
 
     protected override void Update()
     {
-        // The back key closes the gate, as it closes any other panel.
-        if (Now >= _closeAt || (IsOpen && Engine.Input.BackPressed)) Close();
+        // The back key closes the gate through its screen cover, as it closes any other panel.
+        if (Now >= _closeAt) Close();
     }
 
     private void ShowTyped()

@@ -37,9 +37,10 @@ public static class GrownUpGateRig
         var card = engine.CreateUIObject(L.Card, gate.Transform);
         card.RectTransform!.Stretch();
         gate.Card = card;
-        // The shared screen cover dims the whole window and takes every press. It is the card's first child,
-        // not its parent, so a press on the frame does not bubble up to its close button.
-        var dim = ScreenCover.Add(engine, card.Transform, L.Dim, new Color(0.16f, 0.09f, 0.05f, 0.7f));
+        // The shared screen cover dims the whole window and takes every press; the back key closes the gate
+        // through it. It is the card's first child, not its parent, so a press on the frame does not bubble
+        // up to its close button.
+        var dim = ScreenCover.Add(engine, card.Transform, L.Dim, new Color(0.16f, 0.09f, 0.05f, 0.7f), gate.Close);
         var dimButton = dim.GameObject.AddComponent<Button>();
         dimButton.Transition = ButtonTransition.None;
         dimButton.OnClick.AddListener(gate.Close);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
@@ -32,6 +33,14 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
         Host.AdvanceSeconds(3f);
         ScriptedPointer.ToScreen(Engine, Vector3.Zero); // lays the canvases out, as a frame's draw would
 
+        var problems = Problems(overlaps: true);
+        foreach (var p in problems) output.WriteLine(p);
+        Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>What lies where it must not, in the scene as it stands now.</summary>
+    private List<string> Problems(bool overlaps, Dictionary<GameObject, Bounds2D>? settled = null)
+    {
         var (from, to) = AdStripBand.Rows(AdmobAdPosition.Bottom);
         var band = new Bounds2D(new Vector2(-6.4f, 3.6f - to / 100f), new Vector2(6.4f, 3.6f - from / 100f));
         var buttons = new List<(GameObject Obj, Bounds2D Box)>();
@@ -42,17 +51,46 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
             if (!go.ActiveInHierarchy) continue;
             var isButton = IsButton(go, out var box);
             var isCaption = !isButton && IsCaption(go, out box);
-            if (!isButton && !isCaption) continue;
+            var isHandle = !isButton && !isCaption && IsHandle(go, out box);
+            if (!isButton && !isCaption && !isHandle) continue;
             if (!OnScreen(ref box)) continue;
-            if (box.Overlaps(band)) problems.Add((isButton ? "button " : "caption ") + Path(go) + " lies in the strip's band");
-            if (!isButton) continue;
+            // While a route plays, only what has come to rest counts: a bubble rising or a grid sliding in passes through.
+            if (settled is not null)
+            {
+                var rested = settled.TryGetValue(go, out var before) && Vector2.Distance(before.Center, box.Center) < 0.05f;
+                settled[go] = box;
+                if (!rested) continue;
+            }
+            if (box.Overlaps(band)) problems.Add((isButton ? "button " : isCaption ? "caption " : "handle ") + Path(go) + " lies in the strip's band");
+            if (!isButton || !overlaps) continue;
             foreach (var (other, otherBox) in buttons)
                 if (box.Overlaps(otherBox) && !go.Transform.IsChildOf(other.Transform) && !other.Transform.IsChildOf(go.Transform))
                     problems.Add("button " + Path(go) + " lies on button " + Path(other));
             buttons.Add((go, box));
         }
-        foreach (var p in problems) output.WriteLine(p);
-        Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
+        return problems;
+    }
+
+    [Theory]
+    [InlineData("tour")]
+    [InlineData("levels:0-2")]
+    [InlineData("orders:2")]
+    public void While_a_route_plays_nothing_to_press_or_read_comes_into_the_strips_band(string route)
+    {
+        Open(SceneNames.Splash);
+        var run = AutoplayRunner.Start(Engine, Host.Pointer, route);
+        var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var settled = new Dictionary<GameObject, Bounds2D>();
+        for (var frame = 0; frame < 900 * 60 && !run.IsOver; frame++)
+        {
+            run.BeforeFrame();
+            Host.Step();
+            if (frame % 30 != 0) continue;
+            ScriptedPointer.ToScreen(Engine, Vector3.Zero);
+            foreach (var p in Problems(overlaps: false, settled)) seen.Add(Engine.Scenes.ActiveSceneName + ": " + p);
+        }
+        Assert.True(run.Result.Finished, run.Result.Failure);
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
 
     [Fact]
@@ -78,6 +116,29 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
             box = c.WorldBounds;
             return true;
         }
+        return false;
+    }
+
+    /// <summary>Something a finger picks up or presses through its collider (a drop zone has no pointer hooks of its own).</summary>
+    private static bool IsHandle(GameObject go, out Bounds2D box)
+    {
+        box = default;
+        if (go.GetComponent<BoxCollider>() is not { Enabled: true } c) return false;
+        foreach (var comp in go.GetComponents<Component>())
+            if (comp is Behaviour { Enabled: true } && HasPointerHooks(comp.GetType()))
+            {
+                box = c.WorldBounds;
+                return box.HasArea;
+            }
+        return false;
+    }
+
+    private static bool HasPointerHooks(Type type)
+    {
+        foreach (var hook in (string[])["OnPointerDown", "OnPointerDrag", "OnPointerUp"])
+            if (type.GetMethod(hook, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes) is { } m
+                && m.DeclaringType != typeof(Component))
+                return true;
         return false;
     }
 

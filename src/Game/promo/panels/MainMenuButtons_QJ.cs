@@ -17,6 +17,9 @@ public sealed class MainMenuButtons_QJ : Behaviour
     public GameObject? GDPRPanel;
     public bool ispanel;
 
+    /// <summary>Set by the scene: true when a panel on top (the more-games page, an ad) takes this press of the back key.</summary>
+    public Func<bool>? BackKeyTaken;
+
     protected override void Start()
     {
         if (Engine.Prefs.GetInt(saved_keys.privacy, 0) != 0) return;
@@ -26,8 +29,9 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     protected override void Update()
     {
+        // A gate that took this very press (or closes on it) leaves the menu's panels as they are.
         if (!Engine.Input.BackPressed || GrownUpGate.Blocks(Engine)) return;
-        if (IsOpen(GDPRPanel)) return;
+        if (IsOpen(GDPRPanel) || BackKeyTaken?.Invoke() == true) return;
         ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
         if (ispanel)
         {

@@ -127,7 +127,7 @@ internal static class OrderRecordRig
         Ui.Picture(engine, plate.Transform, "Marks_Star", "Star", new Vector2(-105, 2), 0.5f);
         record.No_Text = Ui.Label(engine, plate.Transform, "No_Text", "0", new Vector2(25, 0), new Vector2(200, 90), 62, Palette.Outline);
 
-        var buttons = Ui.Group(engine, popUp.Transform, "Result_Buttons", new Vector2(0, -185), new Vector2(700, 200));
+        var buttons = Ui.Group(engine, popUp.Transform, "Result_Buttons", new Vector2(0, -160), new Vector2(700, 200));
         var complete = buttons.AddComponent<Btn_Script_For_Complete_Pop_Up>();
         var judges = buttons.AddComponent<Judges_Btn>();
         Ui.PictureButton(engine, buttons.Transform, L.HomeButton, "Btn_Home", new Vector2(-220, 0), complete.Home_Btn, 0.75f, pulse: false);

@@ -54,6 +54,7 @@ public static class MenuPanelsRig
         menu.ExistPanel = exit.Exit_Panel_Pop_Up;
         menu.RateUs = rate;
         menu.GDPRPanel = consent;
+        menu.BackKeyTaken = () => BackKey.PanelTakesIt(engine);
         var zun = consent.GetComponent<PrivacyPanel_ZUN>()!;
         // Consent is a grown-up's decision: the button asks the gate, and only a passed gate records it.
         accept.OnClick.AddListener(() => GrownUpGate.Ask(engine, "privacy consent", () =>

@@ -30,6 +30,7 @@ public static class MoreAppsPageRig
         page.AddComponent<MoreGamesForCrossPromo_ZUN>();
         var door = page.AddComponent<MoreAppsPageSwitch>();
         door.page = page;
+        page.GetComponent<ScreenCoverLayer>()!.Close = door.Close;
         var t = page.Transform;
         Ui.Label(engine, t, "More_Apps_Title", "More yummy games", new Vector2(60, 300), new Vector2(600, 70), 48, Palette.Tomato);
         PromoKit.SmallButton(engine, t, L.MoreAppsClose, "Btn_Close", new Vector2(480, 300), door.Close, 0.7f);

@@ -177,7 +177,7 @@ public static class SandwichToppingSceneBuilder
             var piece = pieces[i];
             var at = new Vector2(left + i * L.TraySpacing, 0.02f);
             var button = K.Sprite(engine, L.FillingButton(kind, variant, piece), "Topping_Slot", at, ButtonOrder, grid.Transform, 0.85f);
-            K.Box(button, new Vector2(1.3f, 1.3f));
+            K.Box(button, new Vector2(1.2f, 1.2f));
             var filling = button.AddComponent<Filling_Btn>();
             filling.Kind = fillingKind;
             filling.Piece = piece;
