@@ -163,6 +163,9 @@ public sealed class AutoplayPlayer
         if (!float.IsPositiveInfinity(SceneDeadline)) SceneDeadline = Now + ScenePatience;
     }
 
+    /// <summary>A recipe was left part-way (a child wandered off): its scene deadline no longer holds.</summary>
+    internal void ForgetSceneDeadline() => SceneDeadline = float.PositiveInfinity;
+
     /// <summary>When the recipe now playing must have finished its scene (checked every frame by the runner).</summary>
     internal float SceneDeadline { get; private set; } = float.PositiveInfinity;
 

@@ -33,6 +33,7 @@ public class OptionParserTests
     [InlineData("--autoplay burger-levels:4-4", "burger-levels:4-4")]
     [InlineData("--autoplay orders:3", "orders:3")]
     [InlineData("--autoplay monkey:200 --headless", "monkey:200")]
+    [InlineData("--autoplay child:5000 --headless", "child:5000")]
     [InlineData("--autoplay meal:crank", "meal:crank")]
     [InlineData("--autoplay meal:button", "meal:button")]
     [InlineData("--autoplay effects-demo", "effects-demo")]

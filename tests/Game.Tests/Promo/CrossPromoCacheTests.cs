@@ -111,6 +111,26 @@ public sealed class CrossPromoCacheTests : IDisposable
         Assert.Equal(2, Lines("Orvel_SelfCrossPromo.json").Version);
     }
 
+    [Fact]
+    public void An_icon_of_a_newer_descriptor_that_fails_to_download_leaves_a_gap_not_the_older_apps_icon()
+    {
+        ServeDescriptor(1, "org.maker.old0", "org.maker.old1");
+        Open();
+        WaitForShown();
+
+        _run.Restart();
+        ServeIcons("org.maker.new0"); // the new app 1's icon is not there
+        _run.Server.Serve("/loading.json", Descriptor(_run.Server, 2, "org.maker.new0", "org.maker.new1"));
+        Open();
+        _run.StepUntil(() => _run.Logged("SelfCrossPromo: Failded to load image"), "icon 1 to fail");
+        _run.StepFor(0.2);
+
+        Assert.Null(_run.File("SelfCrossPromo_1.png"));
+        Assert.Equal(Icon, _run.File("SelfCrossPromo_0.png"));
+        // Only the app with its own icon can be shown: icon 1 of the old list never stands for the new app 1.
+        Assert.Equal("org.maker.new0", _handler!.id);
+    }
+
     private CrossPromoDescriptor Lines(string file)
     {
         Assert.True(DescriptorReader.TryRead<CrossPromoDescriptor>(_run.Engine.Files.TryReadAllText(file), null, out var d, out _));
