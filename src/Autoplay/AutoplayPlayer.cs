@@ -26,6 +26,9 @@ public sealed class AutoplayPlayer
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>True while the route's set-up plays (the scripted grown-up's consent), before the route proper.</summary>
+    public bool SettingUp { get; internal set; }
     public ScriptedPointer Pointer { get; }
     public AutoplayResult Result { get; }
     public Random Random { get; }
