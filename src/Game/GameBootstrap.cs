@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Scenes;
 using PipKitchen.Game.Sound;
@@ -26,6 +27,8 @@ public static class GameBootstrap
         GameSounds.RegisterAll(engine.Clips, Path.Combine(assets, VoiceFolder));
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
+        CornerSettings.Apply(engine);
+        PlayTimeLimit.Install(engine);
         SceneLeaveResets.Install(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;
     }

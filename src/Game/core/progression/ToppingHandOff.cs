@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Core;
 
@@ -90,6 +91,7 @@ public abstract class ToppingHandOff : Behaviour
         if (!PlayingBurgerLevels) Engine.Prefs.SetInt(saved_keys.isPerchsed, 1);
         Set_level_values();
         popUp?.GetComponentInChildren<PopUpHandler>()?.Active_LevelComplete_CoinPopUp();
+        PlayTimeLimit.DishFinished(Engine, "the topping table's done");
     }
 
     private void CopyDishInto(GameObject dish, GameObject popUp, int layerChildren, Vector3 scale, Vector3 localPosition)

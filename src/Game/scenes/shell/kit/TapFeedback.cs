@@ -37,7 +37,7 @@ public sealed class TapFeedback : Behaviour
         var button = GetComponent<Button>();
         if (button is { Interactable: false })
         {
-            Engine.Tweens.ShakePosition(GameObject, new Vector3(8f, 0f, 0f), 0.3f);
+            if (!Engine.CalmMotion) Engine.Tweens.ShakePosition(GameObject, new Vector3(8f, 0f, 0f), 0.3f);
             Engine.Audio.PlayOneShot(RefusedSound, Volume);
             return;
         }
