@@ -17,6 +17,9 @@ public sealed class AutoplayResult
     public int OrdersServed { get; set; }
     public int Presses { get; internal set; }
 
+    /// <summary>How often the play-time limit ended play on its goodbye screen (and a grown-up lifted it).</summary>
+    public int PlayTimeRests { get; internal set; }
+
     /// <summary>Scene names in the order they loaded while the route ran.</summary>
     public List<string> Scenes { get; } = new();
 

@@ -40,6 +40,16 @@ public static class ScriptedGrownUp
         yield return player.WaitFor(() => player.Engine.Find(PromoLayout.ConsentPanel) is null, "the consent panel to close");
     }
 
+    /// <summary>On the play-time goodbye screen: presses its grown-up button and answers the gate, so play goes on.</summary>
+    public static IEnumerator LiftPlayTimeRest(AutoplayPlayer player)
+    {
+        player.Engine.Log.Info("autoplay: the grown-up lifts the play-time rest");
+        yield return player.Seconds(ReadingSeconds);
+        yield return player.Tap(PipKitchen.Game.GrownUps.Corner.GoodbyeScreen.GrownUpButton);
+        yield return AnswerGate(player);
+        yield return player.WaitFor(() => PipKitchen.Game.GrownUps.Corner.PlayTimeLimit.Of(player.Engine) is not { IsResting: true }, "the play-time rest to lift");
+    }
+
     /// <summary>Reads the question on the open gate, types its answer and presses OK.</summary>
     public static IEnumerator AnswerGate(AutoplayPlayer player)
     {

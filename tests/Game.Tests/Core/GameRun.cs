@@ -8,10 +8,13 @@ namespace PipKitchen.Game.Tests.Core;
 /// <summary>The whole game installed in a fresh headless run, with the repository's art and sounds.</summary>
 public class GameRun : IDisposable
 {
-    public GameRun()
+    public GameRun() : this(null) { }
+
+    /// <summary>A run on <paramref name="dataDirectory"/>, kept after the run (null: a fresh folder of its own).</summary>
+    public GameRun(string? dataDirectory)
     {
         ProcessWideState.ResetAll();
-        Host = new HeadlessHost(assetsDirectory: AssetsDirectory);
+        Host = new HeadlessHost(dataDirectory: dataDirectory, assetsDirectory: AssetsDirectory);
         GameBootstrap.Install(Host.Engine);
         // Menu tests start after the grown-ups' privacy consent; the consent panel's own tests take it back.
         Host.Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);

@@ -19,9 +19,12 @@ public static class ParentsCornerRig
 
     public static ParentsCorner Add(GameEngine engine, Transform canvas)
     {
-        var panel = engine.CreateUIObject(L.Panel, canvas);
+        // The corner lives on a holder that stays active, so it can be found while its panel is hidden.
+        var holder = engine.CreateUIObject(L.Panel + "_Holder", canvas);
+        holder.RectTransform!.Stretch();
+        var corner = holder.AddComponent<ParentsCorner>();
+        var panel = engine.CreateUIObject(L.Panel, holder.Transform);
         panel.RectTransform!.Stretch();
-        var corner = panel.AddComponent<ParentsCorner>();
         corner.Panel = panel;
         ScreenCover.Add(engine, panel.Transform, "Corner_Cover", close: corner.Close);
         var t = panel.Transform;
@@ -34,8 +37,8 @@ public static class ParentsCornerRig
         foreach (var page in L.Pages)
         {
             var tab = Choice(engine, t, L.Tab(page), L.Title(page), new Vector2(-300, y), () => corner.ShowPage(page), 0.9f, 26);
-            var holder = Ui.Group(engine, t, L.PageObject(page), Vector2.Zero);
-            corner.Pages[page] = (holder, tab);
+            var pageHolder = Ui.Group(engine, t, L.PageObject(page), Vector2.Zero);
+            corner.Pages[page] = (pageHolder, tab);
             y -= 92f;
         }
         SoundPage(engine, corner, corner.Pages[L.Page.Sound].Page.Transform);

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.GrownUps.Corner;
 
@@ -37,6 +38,9 @@ public sealed class PlayTimeLimit : Behaviour
     /// <summary>True once the time is up: the next finished dish ends the play.</summary>
     public bool TimeIsUp => _played >= LimitSeconds;
 
+    /// <summary>The finish that last ended the play ("the judges' verdict"), or null.</summary>
+    public string? LastDish { get; private set; }
+
     /// <summary>True while the goodbye rest screen is up.</summary>
     public bool IsResting => Goodbye is { IsShown: true };
 
@@ -55,10 +59,13 @@ public sealed class PlayTimeLimit : Behaviour
     /// A station's own finish (the eating's end, the topping table's done, the judges' verdict, the finished
     /// meal). When the time is up, this dish was the last one.
     /// </summary>
-    public static void DishFinished(GameEngine engine, string dish)
+    /// <param name="endsAnOrder">True for the judges: an order's dish is finished only once they have judged it.</param>
+    public static void DishFinished(GameEngine engine, string dish, bool endsAnOrder = false)
     {
         if (Of(engine) is not { } limit || !limit.TimeIsUp || limit.IsResting || limit._goodbyeWaiting) return;
+        if (GameManager.Instance._G_Order_Mode == 1 && !endsAnOrder) return;
         engine.Log.Info("play time is up; the chef says goodbye after " + dish);
+        limit.LastDish = dish;
         limit._goodbyeWaiting = true;
     }
 
@@ -82,8 +89,11 @@ public sealed class PlayTimeLimit : Behaviour
         }
         if (HostPaused || Engine.Audio.Paused || Engine.Time.TimeScale <= 0f) return;
         if (float.IsPositiveInfinity(LimitSeconds)) return;
-        _played += Engine.Time.UnscaledDeltaTime;
+        Count(Engine.Time.UnscaledDeltaTime);
     }
+
+    /// <summary>Adds played seconds (each frame; tests add many at once).</summary>
+    internal void Count(float seconds) => _played += seconds;
 
     /// <summary>A grown-up passed the gate on the rest screen: play goes on, with a fresh count.</summary>
     internal void Lift()
