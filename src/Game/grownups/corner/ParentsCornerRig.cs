@@ -15,15 +15,16 @@ namespace PipKitchen.Game.GrownUps.Corner;
 public static class ParentsCornerRig
 {
     private const float TextSize = 30f;
-    private const float PageX = 150f;
+    private const float PageX = 120f;
 
-    public static ParentsCorner Add(GameEngine engine, Transform canvas)
+    public static ParentsCorner Add(GameEngine engine)
     {
-        // The corner lives on a holder that stays active, so it can be found while its panel is hidden.
-        var holder = engine.CreateUIObject(L.Panel + "_Holder", canvas);
-        holder.RectTransform!.Stretch();
-        var corner = holder.AddComponent<ParentsCorner>();
-        var panel = engine.CreateUIObject(L.Panel, holder.Transform);
+        // Its own canvas above everything of the menu (its sparkles and panels too), below the gate. It
+        // belongs to the menu scene and goes with it. The corner lives on the canvas, which stays active,
+        // so it can be found while its panel is hidden.
+        var root = Ui.Canvas(engine, L.Panel + "_Canvas", sortingOrder: 800, layer: "Popup");
+        var corner = root.AddComponent<ParentsCorner>();
+        var panel = engine.CreateUIObject(L.Panel, root.Transform);
         panel.RectTransform!.Stretch();
         corner.Panel = panel;
         ScreenCover.Add(engine, panel.Transform, "Corner_Cover", close: corner.Close);
@@ -48,7 +49,7 @@ public static class ParentsCornerRig
         LanguagePage(engine, corner.Pages[L.Page.Language].Page.Transform);
 
         var version = GameServices.Of(engine)?.Version ?? "";
-        Ui.Label(engine, t, L.Version, version.Length > 0 ? "Version " + version : "", new Vector2(0, -250), new Vector2(400, 28), 20, Palette.Outline);
+        Ui.Label(engine, t, L.Version, version.Length > 0 ? "Version " + version : "", new Vector2(120, -226), new Vector2(400, 28), 20, Palette.Outline);
         panel.SetActive(false);
         return corner;
     }
@@ -64,14 +65,14 @@ public static class ParentsCornerRig
 
     private static void VolumeRow(GameEngine engine, ParentsCorner corner, Transform page, AudioKind kind, string name, float y)
     {
-        Ui.Label(engine, page, "Corner_" + kind + "_Label", name, new Vector2(PageX - 210, y), new Vector2(150, 60), TextSize, Palette.Outline, TextAlign.MiddleLeft);
-        Ui.PictureButton(engine, page, L.VolumeDown(kind), "Btn_Minus", new Vector2(PageX - 60, y), () => corner.StepVolume(kind, -1), 0.6f, pulse: false);
-        Ui.Picture(engine, page, "Corner_" + kind + "_Bar", "Skill_Bar_Frame", new Vector2(PageX + 90, y), 0.42f);
-        var fill = Ui.Picture(engine, page, "Corner_" + kind + "_Fill", "Skill_Bar_Fill", new Vector2(PageX + 90, y), 0.42f);
+        Ui.Label(engine, page, "Corner_" + kind + "_Label", name, new Vector2(PageX - 230, y), new Vector2(140, 60), TextSize, Palette.Outline, TextAlign.MiddleLeft);
+        Ui.PictureButton(engine, page, L.VolumeDown(kind), "Btn_Minus", new Vector2(PageX - 125, y), () => corner.StepVolume(kind, -1), 0.6f, pulse: false);
+        Ui.Picture(engine, page, "Corner_" + kind + "_Bar", "Skill_Bar_Frame", new Vector2(PageX + 10, y), 0.4f);
+        var fill = Ui.Picture(engine, page, "Corner_" + kind + "_Fill", "Skill_Bar_Fill", new Vector2(PageX + 10, y), 0.4f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        Ui.PictureButton(engine, page, L.VolumeUp(kind), "Btn_Plus", new Vector2(PageX + 240, y), () => corner.StepVolume(kind, +1), 0.6f, pulse: false);
-        var value = Ui.Label(engine, page, L.VolumeValue(kind), "", new Vector2(PageX + 335, y), new Vector2(90, 50), 26, Palette.Outline);
+        Ui.PictureButton(engine, page, L.VolumeUp(kind), "Btn_Plus", new Vector2(PageX + 145, y), () => corner.StepVolume(kind, +1), 0.6f, pulse: false);
+        var value = Ui.Label(engine, page, L.VolumeValue(kind), "", new Vector2(PageX + 240, y), new Vector2(90, 50), 26, Palette.Outline);
         corner.Volumes[kind] = (fill, value);
     }
 

@@ -85,6 +85,7 @@ public sealed class PlayTimeLimit : Behaviour
             if (Engine.Input.IsDown) return;
             _goodbyeWaiting = false;
             (Goodbye ??= GoodbyeScreen.Build(this)).Show();
+            Engine.Log.Info("the goodbye screen is up, " + MathF.Round(Engine.Time.UnscaledTime, 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s into the run");
             return;
         }
         if (HostPaused || Engine.Audio.Paused || Engine.Time.TimeScale <= 0f) return;
