@@ -50,6 +50,39 @@ public static class BurgerToppingSceneBuilder
         table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
         Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
+        NextSteps(engine, table);
+    }
+
+    /// <summary>
+    /// The table's next thing: the done button, the bun grid, an open item pop-up, then, with an
+    /// item chosen, the burger to tap it on; else a category (or OK once the child has built enough).
+    /// </summary>
+    private static void NextSteps(GameEngine engine, Burger_Topping_Main table)
+    {
+        var steps = new List<string> { L.DoneButton, L.BunNext };
+        for (var n = 1; n <= ToppingMenu.Buns.Length; n++) steps.Add(L.BunButton + n);
+        for (var n = 1; n <= ToppingMenu.Items.Length; n++) steps.Add(L.ItemButton + n);
+        steps.Add("Full_Topping_Grid");
+        steps.Add("Without_Meat_Topping_Grid");
+        steps.Add(L.OkButton);
+        steps.Add(L.TopBun);
+        var next = IdleHintKit.Add(engine, [.. steps]);
+        GameObject? area = null;
+        next.Choose = () => ChosenItemShows(table) && !ItemPopUpOpen(table) ? area ??= engine.Find(L.ToppingArea) : null;
+    }
+
+    private static bool ChosenItemShows(Burger_Topping_Main table)
+    {
+        foreach (var chosen in table.Change_Sprite)
+            if (chosen is { ActiveInHierarchy: true }) return true;
+        return false;
+    }
+
+    private static bool ItemPopUpOpen(Burger_Topping_Main table)
+    {
+        foreach (var popUp in table.All_Pop_Ups)
+            if (popUp is { ActiveInHierarchy: true }) return true;
+        return false;
     }
 
     private static Text? SellPriceLabel(GameObject popUp)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
@@ -25,6 +26,11 @@ public static class PattyFrySceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        // With all three patties on the plate the station is done, whatever else still lies about.
+        var next = IdleHintKit.Add(engine, L.FriedPatty + 1, L.FriedPatty + 2, L.FriedPatty + 3, L.Spoon, L.RawPatty + 1, L.RawPatty + 2, L.RawPatty + 3, L.StoveKnob, L.OilBottle, L.NextButton);
+        var lastOnPlate = "Plate_Patty_" + Patties;
+        GameObject? nextButton = null;
+        next.Choose = () => engine.Find(lastOnPlate) is not null ? nextButton ??= engine.Find(L.NextButton) : null;
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
         stage.HomeButton();
         var station = engine.CreateObject("Petty_Fry_Burger_Main");

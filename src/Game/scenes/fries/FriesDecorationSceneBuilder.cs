@@ -21,8 +21,15 @@ public static class FriesDecorationSceneBuilder
     private const int StickOrder = 4;
     private const int BoxOrder = 6;
 
+    private const int SticksBeforeSauce = 5;
+
     public static void Build(GameEngine engine)
     {
+        var next = IdleHintKit.Add(engine, L.DoneButton, L.SauceGrids[0], L.SauceGrids[1], L.SauceGrids[2], L.Generator, "Fries_grid", L.OkButton, "Box_Grid");
+        GameObject? sauce = null, sticks = null;
+        // With a good few sticks in the box, the sauce button is next.
+        next.Choose = () => (sticks ??= engine.Find("Fries_Box_Parent")) is { Transform.ChildCount: >= SticksBeforeSauce }
+            ? sauce ??= engine.Find(L.SauceButton) : null;
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Pink");
         var c = stage.Canvas;
         var table = engine.CreateObject("Fries_Deco_Main").AddComponent<Fries_Deco_Main>();

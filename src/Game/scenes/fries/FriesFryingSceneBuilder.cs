@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
@@ -23,6 +24,7 @@ public static class FriesFryingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.FriedFries, L.RawFries);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
         FriesStage.HomeButton(stage);
         var main = engine.CreateObject("Fries_Making_2_Main").AddComponent<Fries_Making_2_Main>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
@@ -39,6 +40,7 @@ public static class PotatoCuttingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.BlockPiece + 1, L.BlockPiece + 2, L.BlockPiece + 3, L.Slice + 1, L.Slice + 2, L.Slice + 3, L.Slice + 4, L.Slice + 5, L.Slice + 6, L.Slice + 7);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
         FriesStage.HomeButton(stage);
         var main = engine.CreateObject("Fries_Making_Main").AddComponent<Fries_Making_Main>();

@@ -27,6 +27,12 @@ public static class SandwichToppingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        var steps = new List<string> { L.EatenNextButton, L.EatArea, L.EatAgainButton, L.DoneButton };
+        foreach (var kind in new[] { "Meat", "Vegetable", "Cheese", "Sauce" })
+            for (var v = 0; v < 3; v++) steps.Add(kind + "_Grid_" + v);
+        steps.AddRange(L.KindButtons);
+        steps.Add(L.OkButton);
+        IdleHintKit.Add(engine, [.. steps]);
         K.Backdrop(engine, "Bg_Kitchen_Green");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
