@@ -22,6 +22,8 @@ public static class BurgerToppingSceneBuilder
     private const float GridScale = 0.82f;
     /// <summary>The chosen item's slot, sized against the item's own small scale (about 160 px across).</summary>
     private const float ChosenSlotScale = 2.4f;
+    /// <summary>Pieces land on the patty or above it (burger units): lower, they hung over the bottom bun's front.</summary>
+    private const float PieceFloor = 0.3f;
 
     public static void Build(GameEngine engine)
     {
@@ -116,6 +118,10 @@ public static class BurgerToppingSceneBuilder
             bun.SetActive(showBun && i == 0);
             table.Burger_Bottom[i] = bun;
         }
+        var matching = top.AddComponent<TopBunMatchesBottom>();
+        matching.Bottoms = table.Burger_Bottom;
+        matching.Tops = new Sprite?[ToppingMenu.Buns.Length];
+        for (var i = 0; i < ToppingMenu.Buns.Length; i++) matching.Tops[i] = stage.Engine.Sprites.Get("Bun_Top_" + ToppingMenu.Buns[i]);
         table.Burger_Press_Indication = stage.Hint("Burger_Press_Indication", BurgerAt + new Vector2(0.4f, 1.2f), visible: false);
     }
 
@@ -137,6 +143,7 @@ public static class BurgerToppingSceneBuilder
         (box.Size, box.IsTrigger) = (new Vector3(0.3f, 0.3f, 1f), true);
         table.Prefab_Object = piece;
         (generator.prefabe_object, generator.All_Burger) = (piece, table.All_Burger);
+        generator.LowestOnBurger = PieceFloor;
         generator.click_s = stage.Sound("click_s", "pop");
         generator.Dell_s = stage.Sound("Dell_s", "bin");
         table.Change_Sprite = new GameObject[ToppingMenu.Items.Length];
