@@ -34,6 +34,9 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
     public sealed class Tour : GameRun
     {
         public List<Step> Steps { get; } = new();
+
+        /// <summary>"scene: object" for every button picture that showed with nothing to take its press.</summary>
+        public SortedSet<string> DeadButtons { get; } = new(StringComparer.Ordinal);
         public string? Failure { get; }
         public string Route { get; }
 
@@ -55,11 +58,51 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
         {
             var until = Engine.Time.Time + IdleHintHand.IdleSeconds + 0.3f;
             while (Engine.Time.Time < until) yield return null;
+            FindDeadButtons();
             // The way out, the level's end and eating again belong to no station step.
             if (pressed is null || LeavesTheStation(pressed)) yield break;
             var at = Engine.FindObjectOfType<IdleHintHand>()?.PointingAt;
             Steps.Add(new Step(Engine.Scenes.ActiveSceneName, pressed.Name, Group(pressed), at?.Name, at is null ? null : Group(at)));
         }
+
+        private void FindDeadButtons()
+        {
+            foreach (var obj in Engine.EnumerateActive())
+                if (LooksLikeAButton(obj) && OnScreen(obj) && !TakesPresses(obj)) DeadButtons.Add(Engine.Scenes.ActiveSceneName + ": " + obj.Name);
+        }
+
+        private bool OnScreen(GameObject obj)
+        {
+            var at = NextThing.ScreenPointOf(Engine, obj);
+            return at.X is >= 0f and <= 1280f && at.Y is >= 0f and <= 720f;
+        }
+
+        private static bool LooksLikeAButton(GameObject obj)
+        {
+            var sprite = obj.GetComponent<SpriteRenderer>() is { } r && r.Color.A > 0f ? r.Sprite
+                : obj.GetComponent<Image>() is { } i && i.Color.A > 0f ? i.Sprite : null;
+            return sprite is not null && sprite.Name.StartsWith("Btn_", StringComparison.Ordinal);
+        }
+
+        /// <summary>The picture or its holder has a button with something to do, a sprite button, or a collider with a handler.</summary>
+        private static bool TakesPresses(GameObject obj)
+        {
+            foreach (var o in new[] { obj, obj.Transform.Parent?.GameObject })
+            {
+                if (o is null) continue;
+                if (o.GetComponent<Button>() is { } b && b.OnClick.ListenerCount > 0) return true;
+                if (o.GetComponent<ToolkitButton>() is not null) return true;
+                if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponents<Behaviour>().Any(c => c is not SpriteRenderer)) return true;
+            }
+            return false;
+        }
+    }
+
+    [Fact]
+    public void No_button_picture_shows_without_something_to_do_when_pressed()
+    {
+        Assert.True(tour.Failure is null, tour.Failure);
+        Assert.Empty(tour.DeadButtons);
     }
 
     /// <summary>A choice's grid: the nearest holder above a button's own holder that is not the canvas.</summary>

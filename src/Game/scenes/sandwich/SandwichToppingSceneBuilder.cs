@@ -286,7 +286,8 @@ public static class SandwichToppingSceneBuilder
         eating.Next_Btn = next;
 
         var gate = area.AddComponent<Sandwich_Eating_Gate>();
-        gate.Shown = [eatHint, again];
+        // The eat picture takes no press of its own (a tap on the sandwich eats), so it is not offered.
+        gate.Shown = [again];
         gate.Hint = table.Hand_Burger;
         table.Ok_Btn!.Transform.GetChild(0).GameObject.GetComponent<Button>()!.OnClick.AddListener(gate.Sandwich_Closing);
     }
