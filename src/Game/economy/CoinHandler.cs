@@ -76,10 +76,18 @@ public sealed partial class CoinHandler : Behaviour
     public IEnumerator InstantiateCoin(Vector3 _CoinPos)
     {
         GameManager.Instance._TotalEarnCoin++;
+        _coinsInFlight++;
         return Fly(_CoinPrefeb, _CoinParent, _CoinPos, _CoinBar, jump: false, AddOneCoin);
     }
 
-    private void AddOneCoin() => StartRoutine(AddCoinEffect(1));
+    private void AddOneCoin()
+    {
+        _coinsInFlight--;
+        StartRoutine(AddCoinEffect(1));
+    }
+
+    /// <summary>Coins on their way to the bar that it has not counted yet.</summary>
+    private int _coinsInFlight;
 
     /// <summary>
     /// A coin or star flies from <paramref name="from"/> to its bar, rings, shrinks and fades; it counts when it

@@ -79,19 +79,21 @@ public static class FriesDecorationSceneBuilder
         return dish;
     }
 
-    /// <summary>The touch area over the box's opening, the zone the sticks must reach, and the stick every touch copies.</summary>
+    /// <summary>The touch area over the box, the zone the sticks must reach, and the stick every touch copies.</summary>
     private static Fries_Generator_Prefabs BoxArea(BurgerStage stage, Fries_Deco_Main table, GameObject dish)
     {
         // Empty renderers give the two boxes their place in the press order: sticks above the area, the area above the zone.
         var zone = stage.Group(Topping_Collider_Fries.BoxZoneName, BoxAt + new Vector2(0f, 1.05f));
         Layered(zone, 1);
         BurgerStage.Box(zone, size: new Vector2(2.1f, 1.1f));
-        var area = stage.Group(Fries_Generator_Prefabs.AreaName, BoxAt + new Vector2(0f, 1.2f));
+        // The whole box takes a touch, not only its opening; a stick starts at the opening whatever part was touched.
+        var area = stage.Group(Fries_Generator_Prefabs.AreaName, BoxAt + new Vector2(0f, 0.45f));
         Layered(area, StickOrder - 1);
-        BurgerStage.Box(area, size: new Vector2(2.4f, 1.5f));
+        BurgerStage.Box(area, size: new Vector2(2.4f, 3f));
         table.Fries_BoxCollider = area;
         var generator = area.AddComponent<Fries_Generator_Prefabs>();
         generator.Fries_Box_Parent = dish.Transform.Find("Fries_Box_Parent")!.GameObject;
+        generator.LowestStickY = BoxAt.Y + 0.95f;
         generator.Dell_S = stage.Sound("Dell_S", "bin");
         generator.prefabe_object = StickTemplate(stage.Engine);
         table.Fries_Ind = stage.Hint("Fries_Ind", BoxAt + new Vector2(0.6f, 2.2f), visible: false);
