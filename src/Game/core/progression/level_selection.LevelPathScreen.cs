@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
@@ -93,7 +94,12 @@ public sealed partial class level_selection
         var prefs = Engine.Prefs;
         var v = prefs.GetInt(saved_keys.level_Val);
         if (v >= MenuTables.LevelCount) return;
-        if (prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(v)) return;
+        if (prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(v))
+        {
+            // Not enough coins yet: the tag says "not now" rather than nothing at all.
+            RefusedTap.Answer(At(level_amount, v));
+            return;
+        }
         Show(At(level_amount, v), false);
         CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v));
         prefs.SetInt(saved_keys.isPerchsed, 0);
