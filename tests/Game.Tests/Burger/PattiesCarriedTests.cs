@@ -30,6 +30,21 @@ public sealed class PattiesCarriedTests : GameRun
 
     private int RawPattiesShown() => Enumerable.Range(1, 3).Count(n => Engine.Find(L.RawPatty + n) is not null);
 
+    private Color BallLook(int n) => Engine.Find(L.DoughBall + n)!.GetComponent<SpriteRenderer>()!.Color;
+
+    [Fact]
+    public void Only_the_dough_ball_whose_turn_it_is_looks_live()
+    {
+        Open(SceneNames.DoughMaking);
+        Host.StepFrames(2);
+        Assert.Equal([Color.White, DimUntilLive.Resting, DimUntilLive.Resting], [BallLook(1), BallLook(2), BallLook(3)]);
+        Carry(L.DoughBall + 1, L.TrayZone);
+        for (var tap = 0; tap < 3; tap++) TapWhenReady(L.TrayDough + 1);
+        Carry(L.ReadyPatty + 1, L.PlateZone);
+        Assert.True(Host.RunUntil(() => BallLook(2) == Color.White, 5f), "the second ball never looked live");
+        Assert.Equal(DimUntilLive.Resting, BallLook(3));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

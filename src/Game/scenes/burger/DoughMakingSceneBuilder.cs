@@ -51,6 +51,7 @@ public static class DoughMakingSceneBuilder
             ball.Tag = Dough_Making_Burger_Drag.MeatTag;
             BurgerStage.Box(ball, enabled: i == 0, carried: true);
             ball.AddComponent<Dough_Making_Burger_Drag>();
+            ball.AddComponent<DimUntilLive>();
             var toTray = ball.AddComponent<Dough_Making_Trey_Coll>();
             (toTray._Game_Object, toTray._Col_Game_Object, toTray.Bowl_Indi, toTray.Trey_Collider, toTray.Drag_s) = (ball.Name, L.TrayZone, bowlHint, tray, drop);
 

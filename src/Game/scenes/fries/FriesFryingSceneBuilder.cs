@@ -48,6 +48,8 @@ public static class FriesFryingSceneBuilder
         var friedHint = stage.Hint("Fried_Fries_Indi", BasketAt + new Vector2(-0.3f, 1.5f), visible: false);
 
         var fried = FriedFries(stage, friedHint, boxZone, inBox, drop);
+        // The basket lifts with the fried fries the child carries out of the fryer.
+        basket.AddComponent<FollowWhileCarried>().Carried = fried;
         var raw = stage.Sprite(L.RawFries, "Raw_Fries_On_Tray", TrayAt + new Vector2(0f, 0.1f), 0.62f, 4);
         BurgerStage.Box(raw, carried: true);
         raw.AddComponent<Fries_Drag>();

@@ -48,8 +48,6 @@ public static class PotatoCuttingSceneBuilder
         main.Cut_Out_The_Potato = stage.Voice("Cut_Out_The_Potato");
 
         stage.Sprite("Cutting_Board", "Fries_Cutting_Board", PotatoAt + new Vector2(0f, -0.25f), 0.95f, 1);
-        var knife = stage.Sprite("Knife", "Kitchen_Knife", new Vector2(-4.6f, -3.05f), 0.75f, 2);
-        knife.Transform.LocalEulerAngles = new Vector3(0f, 0f, 8f);
         stage.Sprite(L.Tray, "Fries_Tray", TrayAt, 0.85f, 2);
         main.Simple_Fry_Trey = stage.Sprite("Simple_Fry_Trey", "Raw_Fries_On_Tray", TrayAt + new Vector2(0f, 0.12f), 0.8f, 3);
         main.Simple_Fry_Trey.SetActive(false);
