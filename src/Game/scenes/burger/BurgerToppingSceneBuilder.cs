@@ -234,6 +234,21 @@ public static class BurgerToppingSceneBuilder
         return made;
     }
 
+    /// <summary>Inside width of the item slot's round window (slot units: 100 per world unit).</summary>
+    private const float SlotWindow = 1.2f;
+
+    /// <summary>
+    /// An item's picture fits inside its round slot, corners and all: a wide cheese slice is shown smaller
+    /// than a round tomato instead of spilling over the slot's rim.
+    /// </summary>
+    private static float IconScale(GameEngine engine, string icon)
+    {
+        var preferred = icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.5f;
+        if (!engine.Sprites.TryGet(icon, out var sprite) || sprite is null) return preferred;
+        var diagonal = MathF.Sqrt(sprite.Width * sprite.Width + sprite.Height * sprite.Height);
+        return diagonal > 0f ? MathF.Min(preferred, SlotWindow / diagonal) : preferred;
+    }
+
     /// <summary>A pop-up of item buttons: holder (pulses) → button (glow as child 0, icon as child 1).</summary>
     private static GameObject PopUp(BurgerStage stage, Burger_Topping_Main table, string name, int[] items)
     {
@@ -250,7 +265,7 @@ public static class BurgerToppingSceneBuilder
             var glow = stage.Sprite("Glow", "Item_Slot_Glow", Vector2.Zero, 1f, 32, button.Transform);
             glow.GetComponent<SpriteRenderer>()!.Enabled = false;
             var icon = ToppingMenu.Items[n - 1].Icon;
-            stage.Sprite("Icon", icon, Vector2.Zero, icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.5f, 33, button.Transform);
+            stage.Sprite("Icon", icon, Vector2.Zero, IconScale(stage.Engine, icon), 33, button.Transform);
             BurgerStage.Box(button);
             button.AddComponent<Topping_Item_Btn>().Number = n;
             BurgerStage.Toolkit(button, button, click: nameof(Topping_Item_Btn.Pressed));
