@@ -28,6 +28,7 @@ public static class WindowRunner
         var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
         var starting = WindowStartup.Begin(options, paths, log);
+        var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) { Every = options.ScreenshotEvery } : null;
@@ -62,6 +63,7 @@ public static class WindowRunner
                 rescaleFrames = WatchScale(window, art, rescaleFrames);
                 prefetch.Step();
                 art.Pump(); // uploads between frames: loading, not drawing
+                icon.ApplyWhenReady();
 
                 var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
                 session.BeforeFrame();
@@ -93,7 +95,7 @@ public static class WindowRunner
                 shots.TakeFinal();
                 Raylib.EndDrawing();
             }
-            return session.WriteFiles(session.Outcome());
+            return session.ShutDown(session.WriteFiles(session.Outcome()));
         }
         finally
         {

@@ -13,7 +13,11 @@ namespace PipKitchen.Game.Tests.Hints;
 /// </summary>
 public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutputHelper output) : IClassFixture<IdleStepsTourTests.Tour>
 {
-    public sealed record Step(string Scene, string Pressed, string? PressedGroup, string? PointedAt, string? PointedGroup);
+    /// <summary>
+    /// One step: what the child then pressed, what the idle hand pointed at, or, when another hint hand of the
+    /// station was already showing, how far that hand stood from the pressed thing (world units).
+    /// </summary>
+    public sealed record Step(string Scene, string Pressed, string? PressedGroup, string? PointedAt, string? PointedGroup, float? OtherHandDistance = null);
 
     public static readonly TheoryData<string> Stations = new()
     {
@@ -61,9 +65,14 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
             FindDeadButtons();
             // The way out, the level's end and eating again belong to no station step.
             if (pressed is null || LeavesTheStation(pressed)) yield break;
-            var at = Engine.FindObjectOfType<IdleHintHand>()?.PointingAt;
-            Steps.Add(new Step(Engine.Scenes.ActiveSceneName, pressed.Name, Group(pressed), at?.Name, at is null ? null : Group(at)));
+            var idle = Engine.FindObjectOfType<IdleHintHand>();
+            var at = idle?.PointingAt;
+            float? other = idle?.DeferredTo is { } hand
+                ? System.Numerics.Vector2.Distance(Flat(hand.Transform.Position), Flat(ScriptedPointer.CentreOf(Engine, pressed))) : null;
+            Steps.Add(new Step(Engine.Scenes.ActiveSceneName, pressed.Name, Group(pressed), at?.Name, at is null ? null : Group(at), other));
         }
+
+        private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 p) => new(p.X, p.Y);
 
         private void FindDeadButtons()
         {
@@ -133,10 +142,13 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
         // At a table of free choices the hand may offer any of the things the child goes on to use there.
         steps = steps.Where(s => !KnownGaps.Contains((s.Scene, s.Pressed))).ToList();
         var wrong = FreeChoice.Contains(station)
-            ? steps.Where(s => s.PointedAt is null || !steps.Any(o => Fits(s with { Pressed = o.Pressed, PressedGroup = o.PressedGroup }))).ToList()
-            : steps.Where(s => !Fits(s)).ToList();
+            ? steps.Where(s => !HandNear(s) && (s.PointedAt is null || !steps.Any(o => Fits(s with { Pressed = o.Pressed, PressedGroup = o.PressedGroup })))).ToList()
+            : steps.Where(s => !HandNear(s) && !Fits(s)).ToList();
         Assert.True(wrong.Count == 0, "the hint pointed elsewhere: " + string.Join("; ", wrong));
     }
+
+    /// <summary>The station's own hand was up, next to what the child went on to press.</summary>
+    private static bool HandNear(Step s) => s.OtherHandDistance is < IdleHintHand.NearEnough + 0.5f;
 
     private static bool Fits(Step s) => s.PointedAt is not null
         && (s.PointedAt == s.Pressed || (s.PressedGroup is not null && s.PointedGroup == s.PressedGroup));

@@ -42,7 +42,7 @@ public static class PotatoCuttingSceneBuilder
     {
         IdleHintKit.Add(engine, L.NextButton, L.BlockPiece + 1, L.BlockPiece + 2, L.BlockPiece + 3, L.Slice + 1, L.Slice + 2, L.Slice + 3, L.Slice + 4, L.Slice + 5, L.Slice + 6, L.Slice + 7);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
-        FriesStage.HomeButton(stage);
+        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_Main").AddComponent<Fries_Making_Main>();
         main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesFrying);
         main.Cut_Out_The_Potato = stage.Voice("Cut_Out_The_Potato");
@@ -60,6 +60,7 @@ public static class PotatoCuttingSceneBuilder
         main.Simple_Fry = stage.Sprite("Simple_Fry", "Raw_Fries_Heap", PotatoAt + new Vector2(0f, 0.1f), 0.9f, 20);
         main.Simple_Fry.SetActive(false);
         main.Fries_Hand = stage.Hint("Fries_Hand", PotatoAt + new Vector2(-0.95f, 1.45f), visible: true);
+        FriesStage.CoinBar(stage);
     }
 
     private static void Slice(BurgerStage stage, Transform potato, int i, Engine.Audio.AudioSource cut)

@@ -21,7 +21,7 @@ public static class IdleHintKit
         look.SortingLayerName = Layer;
         look.SortingOrder = Order;
         hand.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
-        look.Color = Color.Clear;
+        look.Enabled = false;
         var idle = obj.AddComponent<IdleHintHand>();
         (idle.Steps, idle.Hand) = (next, hand);
         return next;
