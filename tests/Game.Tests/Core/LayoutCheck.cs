@@ -82,9 +82,11 @@ internal static class LayoutCheck
         return false;
     }
 
+    /// <summary>Something to read: a text, or a bar that fills to show how far the child has come.</summary>
     private static bool IsCaption(GameObject go, out Bounds2D box)
     {
         box = default;
+        if (go.GetComponent<Image>() is { Enabled: true, Type: ImageType.Filled }) return RectOf(go, out box);
         return go.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0 && text.Color.A > 0.1f && RectOf(go, out box);
     }
 
