@@ -8,19 +8,21 @@ public enum GatePhase { Closed, Asking, Wrong, Resting }
 /// The one grown-up gate in front of everything a child must not do alone: every link out of the game,
 /// the privacy consent and the parents' corner. <see cref="Ask(GameEngine, string, Action)"/> shows it over a
 /// dimmed, blocked screen and runs <c>passed</c> once, only when a grown-up has answered right. Closing it,
-/// a wrong answer or a rest drops the request; the caller is never told, and nothing happens.
+/// a wrong answer, a rest or a scene change drops the request; the caller is never told, and nothing happens.
 ///
 /// The gate asks a sum in words with a three-digit answer, typed on a pad of ten digit keys and an OK
 /// key, all the same size. Nothing is judged before OK, OK with fewer than three digits is wrong, a fourth
 /// digit makes the answer wrong, and a wrong answer closes the gate. So the only press sequence that opens
 /// it is: the three right digits, then OK, as the first four key presses of the attempt.
 ///
-/// The chance that random presses open it, per attempt: a press that lands on the pad hits each of the 11
-/// equal keys with chance 1/11, whatever came before, so four given keys in a row come with chance
+/// The chance that random presses open it, per attempt: a random press (anywhere on the screen, any length)
+/// that lands on the pad hits each of the 11 equal keys with chance 1/11, whatever came before, so four
+/// given keys in a row come with chance
 /// (1/11)^4 = 1/14,641. Presses that miss the pad either do nothing (on the card) or close the gate (on
 /// the dimmed screen around it, or the close button), which can only lower that chance. The answer is
 /// drawn fresh for every attempt, so no sequence learnt by chance works twice. 1/14,641 is below the
-/// 1/10,000 we allow. Three wrong answers in a row shut it for a minute on top of that.
+/// 1/10,000 we allow. Three wrong answers in a row shut it for a minute on top of that, so mashing gets at
+/// most three tries a minute.
 /// </summary>
 public sealed class GrownUpGate : Behaviour
 {
