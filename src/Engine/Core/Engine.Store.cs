@@ -19,8 +19,8 @@ public sealed partial class GameEngine
         var services = Options.Services;
         Io = new IoDelivery();
         if (services.SimulatedIo is { } delays) Io.Simulate(delays);
-        Files = new DataDirectory(Options.DataDirectory);
-        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs);
+        Files = new DataDirectory(Options.DataDirectory, services.ReadFault);
+        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs, services.ReadFault);
         Web = new WebClient(Files, services.Web, delivery: Io);
         RemoteConfig = new RemoteConfig(Files, Web, Log);
         RemoteConfig.Start(services.RemoteConfigAddress);

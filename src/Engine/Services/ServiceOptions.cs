@@ -19,4 +19,10 @@ public sealed class ServiceOptions
 
     /// <summary>The saved-keys store's limits and how it writes (<see cref="PrefsOptions.WriteInBackground"/>).</summary>
     public PrefsOptions Prefs { get; init; } = new();
+
+    /// <summary>
+    /// Tests only: given a full path, a reason to refuse opening it (as the system refuses another user's
+    /// file), or null. Lets a test running with every right see the game meet a file it may not read.
+    /// </summary>
+    public Func<string, string?>? ReadFault { get; init; }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Desktop.Services;
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
@@ -74,15 +76,16 @@ public sealed class OverlaysTests : IDisposable
     public void The_grown_up_gate_takes_every_press_and_the_back_key_closes_it_without_opening_the_link()
     {
         var starter = new RecordingStarter();
-        var platform = DesktopPlatform.Create(Engine, new GameSettings { ParentalGate = GrownUpGateKind.Sum }, headless: true, starter);
+        var platform = DesktopPlatform.Create(Engine, new GameSettings(), headless: true, starter);
         platform.Install(Engine, DateTime.UtcNow);
+        var services = GameServices.Install(Engine, platform.Platform, null);
         SceneUnderneath();
-        Assert.Equal(LinkOutcome.WaitingForGrownUp, platform.Platform.Links.RequestOpen("https://127.0.0.1/privacy").Outcome);
+        services.OpenLink("https://127.0.0.1/privacy");
         _host.StepFrames(2);
-        AssertEveryPressLandsIn(GrownUpGatePanel.ObjectName);
+        AssertEveryPressLandsIn(GrownUpGateLayout.Root);
 
         Back();
-        Assert.False(platform.Gate.IsAsking);
+        Assert.False(GrownUpGate.Of(Engine)!.IsOpen);
         Assert.Empty(starter.Started);
     }
 }

@@ -78,16 +78,32 @@ public sealed class GifPlayer : Behaviour
         if (nowState == GifPlayerState.Loading) { Engine.Log.Info("Already loading."); done(null); yield break; }
         Engine.Log.Info("Before If Loading");
         nowState = GifPlayerState.Loading;
-        var bytes = Engine.Files.Exists(path) ? Engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes) : null;
+        var read = Engine.Files.Read(path, ImageLimits.Default.MaxFileBytes);
+        var bytes = read.Bytes;
         var decoder = GameServices.Of(Engine)?.Platform?.Images;
         if (bytes is null || decoder is null)
         {
-            Engine.Log.Info("File load error.\n" + path);
+            Engine.Log.Info("File load error.\n" + path + (read.Outcome == FileReadOutcome.Refused ? ": it " + read.Reason : ""));
             nowState = GifPlayerState.None;
             done(null);
             yield break;
         }
         Engine.Log.Info("File FOund");
+        // The decoded size is known from the header, so the budget is asked before any pixel is made.
+        if (!ImageHeader.TryRead(bytes, ImageLimits.Default, out var header, out var headerError) || header!.Format != ImageFormat.Gif)
+        {
+            Engine.Log.Info("Gif texture get error. " + path + ": " + (header is null ? headerError : "not a GIF"));
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        var budget = PromoTextureStore.BudgetOf(Engine);
+        if (!budget.TryReserve(header.DecodedBytes, "the animation " + path, Engine.Log))
+        {
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
         var decoding = Engine.Io.Run(IoKind.Decode, () =>
         {
             var ok = decoder.TryDecodeGif(bytes, out var animation, out var error);
@@ -99,12 +115,14 @@ public sealed class GifPlayer : Behaviour
         var why = decoding.Succeeded ? decoding.Value.Error : decoding.Error ?? "decoding stopped";
         if (decoded is null || decoded.Frames.Count == 0)
         {
+            budget.Release(header.DecodedBytes);
             Engine.Log.Info("Gif texture get error. " + path + ": " + why);
             nowState = GifPlayerState.None;
             done(null);
             yield break;
         }
         var list = Upload(decoded, bundleId);
+        list.decodedBytes = header.DecodedBytes;
         loopCount = decoded.LoopCount;
         width = decoded.Width;
         height = decoded.Height;
@@ -121,7 +139,16 @@ public sealed class GifPlayer : Behaviour
         var textures = PromoTextureStore.Of(Engine);
         var list = new GifImagesList { bundleId = bundleId };
         foreach (var frame in animation.Frames)
-            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba), frame));
+            // Once a texture, the frame keeps only its timing: the pixels would otherwise stay twice.
+            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba),
+                frame with { Image = frame.Image with { Rgba = [] } }));
         return list;
+    }
+
+    // The panel going takes its frames with it; the textures belong to the run's list that made them.
+    protected override void OnDestroy()
+    {
+        Clear();
+        base.OnDestroy();
     }
 }

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 
 namespace PipKitchen.Game.Promo;
 
@@ -28,7 +29,8 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     protected override void Update()
     {
-        if (!Engine.Input.BackPressed) return;
+        // A gate that took this very press (or closes on it) leaves the menu's panels as they are.
+        if (!Engine.Input.BackPressed || GrownUpGate.Blocks(Engine)) return;
         if (IsOpen(GDPRPanel) || BackKeyTaken?.Invoke() == true) return;
         ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
         if (ispanel)
@@ -50,6 +52,7 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     public void ExitApplication() => AppQuit.Request(Engine);
 
+    /// <summary>Records the consent: the consent button calls it only once a grown-up passed the gate.</summary>
     public void CloseGDPRPanel()
     {
         Engine.Prefs.SetInt(saved_keys.privacy, 1);
@@ -59,11 +62,8 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     public void MoreGames() => PromoLinks.Open(Engine, PromoLinks.MoreGames(Engine));
 
-    public void RateUsLink()
-    {
-        PromoLinks.Open(Engine, PromoLinks.RateUs(Engine));
-        Engine.Prefs.SetInt(saved_keys.rateus, 1);
-    }
+    /// <summary>"rateus" records a grown-up's rating, so it is saved only once the store page really opened.</summary>
+    public void RateUsLink() => PromoLinks.Open(Engine, PromoLinks.RateUs(Engine), () => Engine.Prefs.SetInt(saved_keys.rateus, 1));
 
     public void PrivacyPolicyLink() => PromoLinks.Open(Engine, PromoLinks.PrivacyPolicy(Engine));
 

@@ -86,6 +86,8 @@ public static class SandwichToppingSceneBuilder
 
         var hand = K.HintHand(engine, "Hand_Burger", L.Dish + new Vector2(0.6f, -0.2f), L.Dish + new Vector2(0.3f, 0.3f), shown: false);
         table.Hand_Burger = hand;
+        // The top slice puts the hint hand away when it is picked up.
+        drag.Hand_Burger = hand;
     }
 
     private static Transform Layer(GameEngine engine, Transform dish, string name, Vector2 at) => K.Empty(engine, name, at, dish).Transform;
