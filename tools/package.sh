@@ -121,7 +121,7 @@ for rid in "${targets[@]}"; do
   # Unpack what was written and look inside.
   check="$work/check/$rid"
   mkdir -p "$check"
-  if [[ "$archive" == *.zip ]]; then (cd "$check" && unzip -q "$out/$archive"); else tar -xzf "$out/$archive" -C "$check"; fi
+  if [[ "$archive" == *.zip ]]; then packager unzip "$out/$archive" "$check"; else tar -xzf "$out/$archive" -C "$check"; fi
   got="$check/$name"
   need "$got" READ-ME.txt FONT-LICENCE.txt
   grep -q "$version" "$got/READ-ME.txt" || fail "$rid: the READ-ME does not name the version"

@@ -26,6 +26,9 @@ public sealed class AutoplayPlayer
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>True while the route's set-up plays (the scripted grown-up's consent), before the route proper.</summary>
+    public bool SettingUp { get; internal set; }
     public ScriptedPointer Pointer { get; }
     public AutoplayResult Result { get; }
     public Random Random { get; }
@@ -159,6 +162,9 @@ public sealed class AutoplayPlayer
     {
         if (!float.IsPositiveInfinity(SceneDeadline)) SceneDeadline = Now + ScenePatience;
     }
+
+    /// <summary>A recipe was left part-way (a child wandered off): its scene deadline no longer holds.</summary>
+    internal void ForgetSceneDeadline() => SceneDeadline = float.PositiveInfinity;
 
     /// <summary>When the recipe now playing must have finished its scene (checked every frame by the runner).</summary>
     internal float SceneDeadline { get; private set; } = float.PositiveInfinity;

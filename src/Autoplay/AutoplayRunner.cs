@@ -51,14 +51,29 @@ public sealed class AutoplayRunner
         if (problem is not null) throw new ArgumentException("autoplay route '" + route + "': " + problem);
         var player = new AutoplayPlayer(engine, pointer, new AutoplayResult(route), engine.Options.Seed);
         if (engine.Scenes.ActiveSceneName.Length > 0) player.Result.Scenes.Add(engine.Scenes.ActiveSceneName);
-        return new AutoplayRunner(engine, player, plan.Play(player, argument));
+        return new AutoplayRunner(engine, player, SetUpThen(player, plan.Play(player, argument)));
+    }
+
+    /// <summary>
+    /// Set-up, before the route proper: where no grown-up has given the privacy consent yet, the scripted
+    /// grown-up gives it through the gate, so every route starts from the same data (consent given) and the
+    /// child's presses that follow are the route's own. <see cref="AutoplayPlayer.SettingUp"/> is true meanwhile;
+    /// the invariants are checked from the route proper on, with the consent as starting data.
+    /// </summary>
+    private static IEnumerator SetUpThen(AutoplayPlayer player, IEnumerator route)
+    {
+        player.SettingUp = true;
+        yield return ScriptedGrownUp.GiveConsentFirst(player);
+        player.SettingUp = false;
+        player.AcceptStartingData();
+        yield return route;
     }
 
     /// <summary>Advances the route to its next wait. Call once per frame, before the frame runs.</summary>
     public void BeforeFrame()
     {
         if (IsOver) return;
-        if (_framePlayed) Checker.AfterFrame();
+        if (_framePlayed && !Player.SettingUp) Checker.AfterFrame();
         _framePlayed = true;
         try
         {

@@ -5,6 +5,7 @@ using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Desktop.Services;
 using PipKitchen.Game;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Promo;
 
@@ -28,6 +29,8 @@ public static class GameEntry
         platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
+        // A person's run must not ask the same questions as the last one; a scripted run keeps its seed's.
+        if (context.ScriptedPointer is null) GrownUpGate.Of(context.Engine)?.DrawQuestionsFrom(new Random());
         PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
         // The engine starts before the settings are read, so remote settings are fetched from their address now.
         context.Engine.RemoteConfig.Start(settings.Settings.Network.RemoteSettings);

@@ -38,7 +38,8 @@ public sealed class DemoAdScreen
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
         Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
-        ScreenCover.Add(engine, screen.Transform, "Demo_Ad_Dim", Dim);
+        // The back key closes an ad only once its close button shows, as a tap would.
+        var cover = ScreenCover.Add(engine, screen.Transform, "Demo_Ad_Dim", Dim).GameObject.GetComponent<ScreenCoverLayer>()!;
         var sunburst = Ui.Picture(engine, screen.Transform, "Demo_Ad_Sunburst", "Ad_Sunburst", new Vector2(0, 10), 1.4f).Transform;
 
         var house = Ui.Group(engine, screen.Transform, "Demo_House", Vector2.Zero, new Vector2(900, 520));
@@ -67,6 +68,7 @@ public sealed class DemoAdScreen
         Ui.Label(engine, screen.Transform, "Demo_Ad_Note", "A demo ad for this game", new Vector2(-330, 315), new Vector2(320, 40), 22, Palette.Cream, TextAlign.MiddleLeft);
 
         var close = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Close", "Btn_Close", new Vector2(570, 300), stage.Close, 0.8f, pulse: false);
+        cover.Close = () => { if (close.IsActiveAndEnabled) stage.Close(); };
         var countdown = Ui.Label(engine, screen.Transform, "Demo_Ad_Countdown", "", new Vector2(570, 300), new Vector2(100, 100), 50, Palette.Cream);
         var skip = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Skip", "Btn_Next", new Vector2(540, -265), stage.Skip, 0.6f, pulse: false);
         Ui.Label(engine, skip.Transform, "Demo_Ad_Skip_Text", "Skip", new Vector2(0, -62), new Vector2(140, 40), 28, Palette.Cream);

@@ -1,17 +1,23 @@
 using PipKitchen.Engine;
-
 using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Hosting;
 
-/// <summary>Writes the engine's log to <c>logs/pip-kitchen.log</c> in the data directory (the last run's kept as .1).</summary>
+/// <summary>
+/// Writes the engine's log to <c>logs/pip-kitchen.log</c> in the data directory (the last run's kept as .1).
+/// Paths inside the data directory are written relative to it, so the file names no user or machine folder.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter? _writer;
     private readonly object _gate = new();
+    private readonly string _dataPrefix;
+    private readonly string _dataRoot;
 
     public LogFile(string dataDirectory)
     {
+        _dataRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory));
+        _dataPrefix = _dataRoot + Path.DirectorySeparatorChar;
         try
         {
             var dir = Path.Combine(dataDirectory, "logs");
@@ -39,9 +45,16 @@ public sealed class LogFile : IDisposable
         lock (_gate)
         {
             if (_writer is null || _failed) return;
-            try { _writer.WriteLine(line); }
+            try { _writer.WriteLine(Relative(line)); }
             catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Stop(ex); }
         }
+    }
+
+    /// <summary>The line with the data directory taken off every path in it ("." for the folder itself).</summary>
+    public string Relative(string line)
+    {
+        if (!line.Contains(_dataRoot, StringComparison.Ordinal)) return line;
+        return line.Replace(_dataPrefix, "", StringComparison.Ordinal).Replace(_dataRoot, ".", StringComparison.Ordinal);
     }
 
     private void Stop(Exception ex)

@@ -45,7 +45,6 @@ public static class WindowRunner
             return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
         }
         if (session.Bench is not null) session.Bench.StartupMs = launchMs;
-        icon.Apply();
         renderer.AttachFonts(fonts!);
         textures.UploadPending();
         art.Pump();
@@ -64,6 +63,7 @@ public static class WindowRunner
                 rescaleFrames = WatchScale(window, art, rescaleFrames);
                 prefetch.Step();
                 art.Pump(); // uploads between frames: loading, not drawing
+                icon.ApplyWhenReady();
 
                 var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
                 session.BeforeFrame();

@@ -8,12 +8,14 @@ namespace PipKitchen.Desktop.Window;
 
 /// <summary>
 /// Puts the game's icon on the window. The icon is drawn on a spare thread while the window opens and is
-/// handed to the window from the drawing thread later, so the first picture never waits for it. A missing
-/// or broken icon file only costs the icon.
+/// handed to the window from the drawing thread between frames once it is ready, so no frame waits for
+/// it (on a busy machine it can take longer than the window and the first scene). A missing or broken
+/// icon file only costs the icon.
 /// </summary>
 public sealed class WindowIcon
 {
     private readonly Task<RasterImage[]?> _images;
+    private bool _done;
 
     private WindowIcon(Task<RasterImage[]?> images) => _images = images;
 
@@ -27,10 +29,16 @@ public sealed class WindowIcon
         }
     }));
 
-    /// <summary>Sets the icon on the open window; call on the drawing thread.</summary>
-    public unsafe void Apply()
+    /// <summary>Sets the icon on the open window once it is drawn; call on the drawing thread, once a frame.</summary>
+    public void ApplyWhenReady()
     {
-        if (_images.GetAwaiter().GetResult() is not { } images) return;
+        if (_done || !_images.IsCompleted) return;
+        _done = true;
+        if (_images.Result is { } images) Apply(images);
+    }
+
+    private static unsafe void Apply(RasterImage[] images)
+    {
         // raylib hands the pixels to the window system, which copies them, so they are pinned for the call only.
         var pins = new GCHandle[images.Length];
         var icons = new RaylibImage[images.Length];

@@ -33,6 +33,7 @@ public class OptionParserTests
     [InlineData("--autoplay burger-levels:4-4", "burger-levels:4-4")]
     [InlineData("--autoplay orders:3", "orders:3")]
     [InlineData("--autoplay monkey:200 --headless", "monkey:200")]
+    [InlineData("--autoplay child:5000 --headless", "child:5000")]
     [InlineData("--autoplay meal:crank", "meal:crank")]
     [InlineData("--autoplay meal:button", "meal:button")]
     [InlineData("--autoplay effects-demo", "effects-demo")]
@@ -107,7 +108,7 @@ public class OptionParserTests
     public void The_usage_text_lists_every_route_of_the_player_as_it_is_written()
     {
         string[] routes = ["tour", "levels:A-B", "burger-levels:A-B", "meal[:crank|button]", "orders:N", "monkey:N", "soak",
-            "effects-demo", "burger-station:SCENE[:1|2]", "fries-station:SCENE", "sandwich:white|brown"];
+            "effects-demo", "burger-station:SCENE[:1|2]", "fries-station:SCENE", "sandwich:white|brown", "child:N"];
         var lines = UsageText.Text.Split('\n');
         foreach (var route in routes)
             Assert.Single(lines, l => l.StartsWith("  " + route + " ", StringComparison.Ordinal));

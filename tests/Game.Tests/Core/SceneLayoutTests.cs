@@ -1,4 +1,5 @@
 using System.Numerics;
+using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
@@ -14,8 +15,6 @@ namespace PipKitchen.Game.Tests.Core;
 /// </summary>
 public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
 {
-    private static readonly Bounds2D Screen = new(new Vector2(-6.4f, -3.6f), new Vector2(6.4f, 3.6f));
-
     public static TheoryData<string> Scenes()
     {
         var scenes = new TheoryData<string>();
@@ -32,27 +31,31 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
         Host.AdvanceSeconds(3f);
         ScriptedPointer.ToScreen(Engine, Vector3.Zero); // lays the canvases out, as a frame's draw would
 
-        var (from, to) = AdStripBand.Rows(AdmobAdPosition.Bottom);
-        var band = new Bounds2D(new Vector2(-6.4f, 3.6f - to / 100f), new Vector2(6.4f, 3.6f - from / 100f));
-        var buttons = new List<(GameObject Obj, Bounds2D Box)>();
-        var problems = new List<string>();
-        foreach (var obj in Engine.FindObjectsOfType<Transform>())
-        {
-            var go = obj.GameObject;
-            if (!go.ActiveInHierarchy) continue;
-            var isButton = IsButton(go, out var box);
-            var isCaption = !isButton && IsCaption(go, out box);
-            if (!isButton && !isCaption) continue;
-            if (!OnScreen(ref box)) continue;
-            if (box.Overlaps(band)) problems.Add((isButton ? "button " : "caption ") + Path(go) + " lies in the strip's band");
-            if (!isButton) continue;
-            foreach (var (other, otherBox) in buttons)
-                if (box.Overlaps(otherBox) && !go.Transform.IsChildOf(other.Transform) && !other.Transform.IsChildOf(go.Transform))
-                    problems.Add("button " + Path(go) + " lies on button " + Path(other));
-            buttons.Add((go, box));
-        }
+        var problems = LayoutCheck.Problems(Engine, overlaps: true);
         foreach (var p in problems) output.WriteLine(p);
         Assert.True(problems.Count == 0, scene + ":\n" + string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("tour")]
+    [InlineData("levels:0-2")]
+    [InlineData("orders:2")]
+    public void While_a_route_plays_nothing_to_press_or_read_comes_into_the_strips_band(string route)
+    {
+        Open(SceneNames.Splash);
+        var run = AutoplayRunner.Start(Engine, Host.Pointer, route);
+        var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var settled = new Dictionary<GameObject, Bounds2D>();
+        for (var frame = 0; frame < 900 * 60 && !run.IsOver; frame++)
+        {
+            run.BeforeFrame();
+            Host.Step();
+            if (frame % 30 != 0) continue;
+            ScriptedPointer.ToScreen(Engine, Vector3.Zero);
+            foreach (var p in LayoutCheck.Problems(Engine, overlaps: false, settled)) seen.Add(Engine.Scenes.ActiveSceneName + ": " + p);
+        }
+        Assert.True(run.Result.Finished, run.Result.Failure);
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
 
     [Fact]
@@ -68,50 +71,4 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
         }
         Assert.All(places, p => Assert.Equal(places[0], p));
     }
-
-    private static bool IsButton(GameObject go, out Bounds2D box)
-    {
-        box = default;
-        if (go.GetComponent<Button>() is { Enabled: true } && go.GetComponent<Graphic>() is { RaycastTarget: true }) return RectOf(go, out box);
-        if (go.GetComponent<ToolkitButton>() is { Enabled: true } && go.GetComponent<BoxCollider>() is { Enabled: true } c)
-        {
-            box = c.WorldBounds;
-            return true;
-        }
-        return false;
-    }
-
-    private static bool IsCaption(GameObject go, out Bounds2D box)
-    {
-        box = default;
-        return go.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0 && text.Color.A > 0.1f && RectOf(go, out box);
-    }
-
-    private static bool RectOf(GameObject go, out Bounds2D box)
-    {
-        box = default;
-        if (go.RectTransform is not { } rt || ScreenCover.IsCover(go)) return false;
-        var (x, y, w, h) = rt.LocalRect;
-        var m = rt.WorldMatrix;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in (Vector2[])[new(x, y), new(x + w, y), new(x, y + h), new(x + w, y + h)])
-        {
-            var p = m.TransformPoint(corner);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        box = new Bounds2D(min, max);
-        return box.HasArea;
-    }
-
-    /// <summary>Keeps the part on the screen; something parked off screen is out of reach.</summary>
-    private static bool OnScreen(ref Bounds2D box)
-    {
-        box = new Bounds2D(Vector2.Max(box.Min, Screen.Min), Vector2.Min(box.Max, Screen.Max));
-        return box.HasArea;
-    }
-
-    private static string Path(GameObject go)
-        => go.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + go.Name : go.Name;
 }

@@ -40,13 +40,12 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void An_override_replaces_only_the_keys_it_names()
     {
-        var path = Override("{\"links\":{\"privacyPolicy\":\"https://127.0.0.1/privacy\"},\"vibration\":false,\"parentalGate\":\"sum\"}");
+        var path = Override("{\"links\":{\"privacyPolicy\":\"https://127.0.0.1/privacy\"},\"vibration\":false}");
         var load = GameSettingsLoader.Load(Assets, path);
         Assert.Empty(load.Problems);
         Assert.Equal("https://127.0.0.1/privacy", load.Settings.Links.PrivacyPolicy);
         Assert.Equal("https://127.0.0.1/store/apps/details?id=", load.Settings.Links.StorePrefix);
         Assert.False(load.Settings.Vibration);
-        Assert.Equal(GrownUpGateKind.Sum, load.Settings.ParentalGate);
 
         var services = load.Settings.ToServiceOptions();
         Assert.Equal(TimeSpan.FromSeconds(15), services.Web.TotalTimeout);

@@ -20,6 +20,21 @@ public sealed class LevelPathSelectionTests : ProgressionRun
     private bool TagShown(int i) => Engine.Find(L.PriceTag(i)) is not null;
     private string Look(int i) => Find<Image>(L.Level(i)).Sprite!.Name;
 
+    [Theory]
+    // The newest level opens only once its tag is paid; older levels and a paid newest one open.
+    [InlineData(3, 1, 3, false)]
+    [InlineData(3, 1, 2, true)]
+    [InlineData(3, 0, 3, true)]
+    public void ALevelOpensOnlyOncePlayedOrBought(int levelVal, int perchsed, int tapped, bool opens)
+    {
+        Open(levelVal, perchsed);
+        var button = Engine.Find(L.Level(tapped))!;
+        // The child taps the level's picture above its tag.
+        Host.Pointer.Tap(Engine, PipKitchen.Engine.ScriptedPointer.CentreOf(Engine, button) + new System.Numerics.Vector3(0f, 0.3f, 0f));
+        Host.AdvanceSeconds(1.5f);
+        Assert.Equal(opens, Engine.Scenes.ActiveSceneName != TestScene);
+    }
+
     [Fact]
     public void FreshInstallOpensOnlyTheFirstLevelWithoutATag()
     {

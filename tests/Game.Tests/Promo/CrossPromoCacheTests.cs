@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
 using Orvel.SelfCrossPromo;
+using PipKitchen.Game.Tests.GrownUps;
 using static PipKitchen.Game.Tests.Promo.PromoFixtures;
 
 namespace PipKitchen.Game.Tests.Promo;
@@ -67,6 +68,7 @@ public sealed class CrossPromoCacheTests : IDisposable
         Assert.NotEqual(0, _handler.PromoImage!.TextureId);
 
         _handler.OkBtn!.Click();
+        GrownUp.Pass(_run.Host);
         Assert.Equal(["https://127.0.0.1/store?id=" + _handler.id], _run.Platform.Links.Opened);
     }
 

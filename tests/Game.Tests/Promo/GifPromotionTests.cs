@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
+using PipKitchen.Game.Tests.GrownUps;
 using static PipKitchen.Game.Tests.Promo.PromoFixtures;
 
 namespace PipKitchen.Game.Tests.Promo;
@@ -190,6 +191,7 @@ public sealed class GifPromotionTests : IDisposable
         Assert.Equal(2, picks.Count);
 
         display.PlayBtn!.Click();
+        GrownUp.Pass(_run.Host);
         Assert.Equal("https://127.0.0.1/store?id=" + display.id, _run.Platform.Links.Opened[^1]);
     }
 

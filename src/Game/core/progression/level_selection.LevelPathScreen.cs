@@ -62,9 +62,20 @@ public sealed partial class level_selection
         }
     }
 
-    /// <summary>A level button, with its own level index.</summary>
+    /// <summary>
+    /// A level button, with its own level index. The newest level opens only once its tag is paid: the tag sits
+    /// on the lower edge of the button, so a tap on the rest of the button only nudges the tag.
+    /// </summary>
     public void levle_selection(int level_val)
     {
+        var prefs = Engine.Prefs;
+        var newest = prefs.GetInt(saved_keys.level_Val);
+        if (level_val > newest || (level_val == newest && prefs.GetInt(saved_keys.isPerchsed) == 1))
+        {
+            if (At(level_amount, level_val) is { } tag && tag.IsAlive() && tag.ActiveInHierarchy)
+                Engine.Tweens.PunchScale(tag, new System.Numerics.Vector3(0.25f, 0.25f, 0f), 0.35f);
+            return;
+        }
         var gm = GameManager.Instance;
         gm.Level_Text = 1;
         gm._G_Level_Scene = 1;

@@ -227,7 +227,7 @@ public static class BurgerToppingSceneBuilder
         table.Ok_Btn = stage.NextButton(table.Ok_Btn_Topping, L.OkButton, y: 170f);
         SetSprite(stage, table.Ok_Btn, L.OkButton, "Btn_Ok");
         generator.Ok_Btn = table.Ok_Btn;
-        var del = Ui.PictureButton(stage.Engine, stage.Canvas, L.DeleteButton, "Btn_Delete", new Vector2(-390, -270), generator.RemoveLastItem, 0.55f);
+        var del = Ui.PictureButton(stage.Engine, stage.Canvas, L.DeleteButton, "Btn_Delete", new Vector2(-390, -210), generator.RemoveLastItem, 0.55f);
         table.Del_Btn = del.Transform.Parent!.GameObject;
         table.Del_Btn.SetActive(false);
 

@@ -42,7 +42,7 @@ public static class FriesDecorationSceneBuilder
         table.Fries_grid = DecoGrids.StyleGrid(stage, generator);
         table.Souce_Btn = DecoGrids.SideButton(stage, L.SauceButton, "Btn_Sauce", new Vector2(1000f, 40f), table.Souce_Btn_);
         table.Souce_Btn.SetActive(false);
-        var del = Ui.PictureButton(engine, c, L.DeleteButton, "Btn_Delete", new Vector2(-300, -250), generator.RemoveLastItem, 0.6f, pulse: false);
+        var del = Ui.PictureButton(engine, c, L.DeleteButton, "Btn_Delete", new Vector2(-300, -200), generator.RemoveLastItem, 0.6f, pulse: false);
         table.Dell_Btn = del.Transform.Parent!.GameObject;
         table.Dell_Btn.SetActive(false);
         table.Souce_Grid_Full = DecoGrids.SauceGrid(stage, table, "Souce_Grid_Full", M.FullGrid, dips: true);

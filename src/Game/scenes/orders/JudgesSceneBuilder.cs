@@ -65,7 +65,7 @@ public static class JudgesSceneBuilder
 
         var starButton = Ui.PictureButton(engine, c, L.StarButton, "Btn_Stars", Vector2.Zero, null, 0.8f);
         var holder = starButton.Transform.Parent!.GameObject;
-        AnchorRight(holder, -250f);
+        AnchorRight(holder, -150f);
         main.Star_Pop_Btn = holder;
         main.Star_Pop_Up = StarPopUp(engine, c);
         starButton.OnClick.AddListener(main.Show_Star_Pop_Up_F);

@@ -39,7 +39,7 @@ public static class OrderSceneBuilder
         Customer(engine);
         Telephone(engine, main);
 
-        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -200), main.Hidden_Btn_F, 0.85f);
+        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -150), main.Hidden_Btn_F, 0.85f);
         var acceptHolder = accept.Transform.Parent!.GameObject;
         acceptHolder.SetActive(false);
         main.Hidden_Btn_Active = acceptHolder;
@@ -94,7 +94,7 @@ public static class OrderSceneBuilder
         layer.OverrideSorting = true;
         layer.SortingLayerName = L.Layer;
         layer.SortingOrder = 500;
-        var shade = ScreenCover.Add(engine, notice.Transform, "Notice_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f));
+        ScreenCover.Add(engine, notice.Transform, "Notice_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f), () => notice.SetActive(false));
         var frame = Ui.Picture(engine, notice.Transform, "Notice_Frame", "Popup_Frame_Small", new Vector2(0, 0));
         frame.RectTransform!.SizeDelta = new Vector2(620, 460);
         Ui.Picture(engine, notice.Transform, "Notice_Lock", "Lock", new Vector2(0, 110), 0.9f);

@@ -76,7 +76,7 @@ public static class BurgerLevelsSceneBuilder
         var holder = engine.CreateUIObject("Unlock_Level_With_Coin", c);
         var shared = holder.AddComponent<UnlockLevelWithCoin>();
         var popUp = Ui.Group(engine, c, UnlockPopUp, Vector2.Zero, new Vector2(1280, 720));
-        ScreenCover.Add(engine, popUp.Transform, "Unlock_Dim");
+        ScreenCover.Add(engine, popUp.Transform, "Unlock_Dim", close: shared.ClosePopUp);
         var frame = Ui.Picture(engine, popUp.Transform, "Unlock_Frame", "Popup_Frame_Small", Vector2.Zero, 1f).GameObject;
         Ui.Picture(engine, frame.Transform, "Unlock_Lock", "Lock", new Vector2(0, 90), 0.7f);
         Ui.Picture(engine, frame.Transform, "Unlock_Coin", "Coin", new Vector2(190, 0), 0.6f);

@@ -86,6 +86,8 @@ public static class SandwichToppingSceneBuilder
 
         var hand = K.HintHand(engine, "Hand_Burger", L.Dish + new Vector2(0.6f, -0.2f), L.Dish + new Vector2(0.3f, 0.3f), shown: false);
         table.Hand_Burger = hand;
+        // The top slice puts the hint hand away when it is picked up.
+        drag.Hand_Burger = hand;
     }
 
     private static Transform Layer(GameEngine engine, Transform dish, string name, Vector2 at) => K.Empty(engine, name, at, dish).Transform;
@@ -177,7 +179,7 @@ public static class SandwichToppingSceneBuilder
             var piece = pieces[i];
             var at = new Vector2(left + i * L.TraySpacing, 0.02f);
             var button = K.Sprite(engine, L.FillingButton(kind, variant, piece), "Topping_Slot", at, ButtonOrder, grid.Transform, 0.85f);
-            K.Box(button, new Vector2(1.3f, 1.3f));
+            K.Box(button, new Vector2(1.2f, 1.2f));
             var filling = button.AddComponent<Filling_Btn>();
             filling.Kind = fillingKind;
             filling.Piece = piece;

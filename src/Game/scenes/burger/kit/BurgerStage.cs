@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 
@@ -147,7 +148,7 @@ public sealed class BurgerStage
     }
 
     /// <summary>A next button that runs <paramref name="onClick"/>.</summary>
-    public GameObject NextButton(Action onClick, string name = BurgerLayout.NextButton, float y = 40f)
+    public GameObject NextButton(Action onClick, string name = BurgerLayout.NextButton, float y = AdStripBand.Height + 15f)
     {
         var button = Ui.PictureButton(Engine, Canvas, name, "Btn_Next", Vector2.Zero, onClick, 0.8f);
         var holder = button.Transform.Parent!.GameObject;

@@ -53,9 +53,9 @@ public static class DecoGrids
         for (var i = 0; i < sauces.Length; i++)
         {
             var n = sauces[i];
-            var spacing = sauces.Length > 3 ? 96f : 160f;
-            var scale = sauces.Length > 3 ? 0.66f : 0.95f;
-            Choice(stage, content, name + "_" + n, M.Sauces[n - 1].Cup, Row(i, sauces.Length, spacing), scale, () => table.Souce_Btn_Grid(n));
+            // The long list sits a little high, so its last cup stays above the ad strip's band even at the bottom of its dip.
+            var (spacing, scale, lift) = sauces.Length > 3 ? (86f, 0.6f, 25f) : (160f, 0.95f, 0f);
+            Choice(stage, content, name + "_" + n, M.Sauces[n - 1].Cup, Row(i, sauces.Length, spacing) + new Vector2(0f, lift), scale, () => table.Souce_Btn_Grid(n));
         }
         if (dips)
         {

@@ -41,7 +41,7 @@ public static class LockedItemKit
     private static GameObject PopUp(GameEngine engine, Transform canvas, string itemName, LockedItem locked, bool video)
     {
         var popUp = Ui.Group(engine, canvas, itemName + "_PopUp", Vector2.Zero);
-        ScreenCover.Apply(popUp);
+        ScreenCover.Apply(popUp, close: locked.ClosePopUp);
         var frame = Ui.Picture(engine, popUp.Transform, "Frame", "Popup_Frame_Small", Vector2.Zero, 0.9f).GameObject;
         Ui.PictureButton(engine, frame.Transform, itemName + "_Close", "Btn_Close", new Vector2(240, 150), locked.ClosePopUp, 0.5f, pulse: false);
         var texts = Ui.Group(engine, popUp.Transform, "Texts", new Vector2(0, 40), new Vector2(500, 200));

@@ -19,12 +19,14 @@ public static class ScreenCover
     /// Makes <paramref name="obj"/> the cover: centred where it is, <see cref="Reach"/> wide, shaded and
     /// catching presses. Its children keep their places, as long as they hang from its centre.
     /// </summary>
-    public static Image Apply(GameObject obj, Color? shade = null)
+    /// <param name="close">What the back key does to the panel (its close button's action); without it the back key waits.</param>
+    public static Image Apply(GameObject obj, Color? shade = null, Action? close = null)
     {
         var rt = obj.RectTransform ?? throw new ArgumentException("a screen cover needs a UI object", nameof(obj));
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = new Vector2(Reach, Reach);
-        if (obj.GetComponent<ScreenCoverLayer>() is null) obj.AddComponent<ScreenCoverLayer>();
+        var layer = obj.GetComponent<ScreenCoverLayer>() ?? obj.AddComponent<ScreenCoverLayer>();
+        layer.Close = close;
         var image = obj.GetComponent<Image>() ?? obj.AddComponent<Image>();
         image.Sprite = null;
         image.Color = shade ?? Shade;
@@ -33,18 +35,35 @@ public static class ScreenCover
     }
 
     /// <summary>A new cover as the first child of <paramref name="panel"/>, under everything else of it.</summary>
-    public static Image Add(GameEngine engine, Transform panel, string name, Color? shade = null)
+    public static Image Add(GameEngine engine, Transform panel, string name, Color? shade = null, Action? close = null)
     {
         var obj = engine.CreateUIObject(name, panel);
         obj.Transform.SetAsFirstSibling();
-        return Apply(obj, shade);
+        return Apply(obj, shade, close);
+    }
+
+    /// <summary>
+    /// The open panel on top, found where a press at the screen's centre lands: the cover it lands on or the
+    /// cover of the panel it lands in. Null when no panel is open there.
+    /// </summary>
+    public static ScreenCoverLayer? TopOpen(GameEngine engine)
+    {
+        var at = new Vector2(engine.Options.ScreenWidth / 2f, engine.Options.ScreenHeight / 2f);
+        for (var t = engine.Input.TopmostAt(at)?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScreenCoverLayer>() is { } own) return own;
+            for (var i = 0; i < t.ChildCount; i++)
+                if (t.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<ScreenCoverLayer>() is { } cover) return cover;
+        }
+        return null;
     }
 
     /// <summary>True for a cover (layout checks leave covers out: they lie under their panel by design).</summary>
     public static bool IsCover(GameObject obj) => obj.GetComponent<ScreenCoverLayer>() is not null;
 }
 
-/// <summary>Marks a <see cref="ScreenCover"/>.</summary>
+/// <summary>Marks a <see cref="ScreenCover"/> and keeps what the back key does to its panel.</summary>
 public sealed class ScreenCoverLayer : Behaviour
 {
+    public Action? Close;
 }
