@@ -17,7 +17,7 @@ namespace PipKitchen.Game.Scenes.Fries;
 /// </summary>
 public static class FriesDecorationSceneBuilder
 {
-    public static readonly Vector2 BoxAt = new(0.3f, -1.55f);
+    public static readonly Vector2 BoxAt = new(0.3f, -1.2f);
     private const int StickOrder = 4;
     private const int BoxOrder = 6;
 

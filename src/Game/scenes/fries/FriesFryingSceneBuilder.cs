@@ -18,8 +18,8 @@ public static class FriesFryingSceneBuilder
     public const float FryingSeconds = Fry_Fries_Coll.FryingSeconds + Fry_Fries_Coll.BubblingSeconds;
 
     private static readonly Vector2 TrayAt = new(-4.7f, -2.15f);
-    private static readonly Vector2 FryerAt = new(-0.3f, -1.75f);
-    private static readonly Vector2 BasketAt = new(-0.05f, -0.25f);
+    private static readonly Vector2 FryerAt = new(-0.3f, -1.45f);
+    private static readonly Vector2 BasketAt = new(-0.05f, 0.05f);
     private static readonly Vector2 BoxAt = new(4.4f, -1.95f);
 
     public static void Build(GameEngine engine)
