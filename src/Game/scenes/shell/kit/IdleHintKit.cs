@@ -17,7 +17,7 @@ public static class IdleHintKit
         next.Steps = steps;
         var hand = engine.CreateObject(HandName);
         var look = hand.AddComponent<SpriteRenderer>();
-        look.Sprite = engine.Sprites.Get("Hint_Hand");
+        look.Sprite = engine.Sprites.Get(IdleHintHand.HandSprite);
         look.SortingLayerName = Layer;
         look.SortingOrder = Order;
         hand.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
