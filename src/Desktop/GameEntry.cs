@@ -20,6 +20,7 @@ public static class GameEntry
         var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
         foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
+        platform.Notifications.HoldSaves();
         platform.Install(context.Engine, DateTime.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
@@ -38,6 +39,7 @@ public static class GameEntry
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
+            FlushDeferred = platform.Notifications.Flush,
         };
     }
 

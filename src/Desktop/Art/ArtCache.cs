@@ -21,16 +21,25 @@ public sealed class ArtCache
 
     public RasterImage? TryLoad(ArtCacheKey key)
     {
+        var image = new RasterImage(key.Width, key.Height, new byte[key.Width * key.Height * 4]);
+        return TryLoadInto(key, image, 0, 0) ? image : null;
+    }
+
+    /// <summary>Decodes the cached raster straight into <paramref name="target"/> at (x, y); false when there is none.</summary>
+    public bool TryLoadInto(ArtCacheKey key, RasterImage target, int x, int y)
+    {
         var path = Path.Combine(Directory, key.FileName);
         byte[] bytes;
         try { bytes = File.ReadAllBytes(path); }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { return null; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-        var image = PngCodec.Decode(bytes, key.Width, key.Height);
-        if (image is null) TryDelete(path);
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { return false; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+        var decoded = PngCodec.DecodeInto(bytes, target, x, y, key.Width, key.Height);
+        if (!decoded) TryDelete(path);
         else Touch(path);
-        return image;
+        return decoded;
     }
+
+    public bool Contains(ArtCacheKey key) => File.Exists(Path.Combine(Directory, key.FileName));
 
     /// <summary>Keeps the raster for next time; a full or read-only disk only costs the next start some time.</summary>
     public bool Store(ArtCacheKey key, RasterImage image)

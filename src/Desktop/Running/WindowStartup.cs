@@ -32,6 +32,8 @@ public sealed class WindowStartup
     public GameEngine Engine { get; private set; } = null!;
     public RunSession Session { get; private set; } = null!;
     public ScenePreparer Preparer { get; private set; } = null!;
+    public ArtQueue ArtQueue { get; private set; } = null!;
+    public ArtResidency Residency { get; private set; } = null!;
 
     /// <summary>Set by the drawing thread once the first scene's first frame is up; the sounds are made after it.</summary>
     public TaskCompletionSource FirstFrameDrawn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -83,6 +85,9 @@ public sealed class WindowStartup
         });
         Preparer = new ScenePreparer(Art, Engine);
         Engine.Scenes.Preparer = Preparer;
+        ArtQueue = new ArtQueue(Art);
+        // Made before the game is installed, so that the art of the kept overlays is known as such.
+        Residency = new ArtResidency(Art, ArtQueue, Preparer, Engine);
         var context = new GameContext
         {
             Engine = Engine,
@@ -103,7 +108,7 @@ public sealed class WindowStartup
         var firstArt = Preparer.NamedSpritesOf(Session.Game.FirstScene) is { } named ? Art.Prepare(named) : null;
         Engine.Scenes.ApplyPendingNow();
         firstArt ??= Art.Prepare(Preparer.SpritesInUse(activeOnly: true));
-        firstArt.Work!.GetAwaiter().GetResult();
+        firstArt.WaitBaked();
         Art.Prepare(Preparer.SpritesInUse(activeOnly: false));
     }
 }

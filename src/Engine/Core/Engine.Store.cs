@@ -15,6 +15,7 @@ public sealed partial class GameEngine
     {
         var services = Options.Services;
         Files = new DataDirectory(Options.DataDirectory);
+        Sprites.UseSizeCache(Files);
         Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs);
         Web = new WebClient(Files, services.Web);
         RemoteConfig = new RemoteConfig(Files, Web, Log);
