@@ -39,6 +39,13 @@ public sealed class ArtCache
         return decoded;
     }
 
+    /// <summary>False on a first start (or after the cache was cleared): no raster is kept yet.</summary>
+    public bool HasAny()
+    {
+        try { return System.IO.Directory.Exists(Directory) && System.IO.Directory.EnumerateFiles(Directory, "*.png").Any(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     public bool Contains(ArtCacheKey key) => File.Exists(Path.Combine(Directory, key.FileName));
 
     /// <summary>Keeps the raster for next time; a full or read-only disk only costs the next start some time.</summary>

@@ -12,7 +12,11 @@ namespace PipKitchen.Desktop.Art;
 /// </summary>
 public sealed class ArtLibrary
 {
-    public const int PageSide = 2048;
+    /// <summary>
+    /// A page of at most 4 MB uploads in a few milliseconds even under software GL, so a frame's upload
+    /// budget is never broken by much; a scene still draws from only a few textures.
+    /// </summary>
+    public const int PageSide = 1024;
 
     /// <summary>
     /// Bakes at once. Each rasterising thread keeps its own native heap and Skia scratch alive, so more
@@ -27,7 +31,7 @@ public sealed class ArtLibrary
     private readonly ConcurrentQueue<ArtJob> _baked = new();
     private readonly HashSet<Sprite> _known = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _resident = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<uint, (int Users, long Bytes)> _textures = new();
+    private readonly Dictionary<uint, (int Users, long Bytes, long LiveBytes)> _textures = new();
     private readonly List<Sprite> _scratch = new();
     private readonly object _gate = new();
     private readonly Log _log;
@@ -75,12 +79,19 @@ public sealed class ArtLibrary
         return job;
     }
 
-    /// <summary>Bakes everything named and uploads it, waiting for both; for a frame that is loading anyway.</summary>
+    /// <summary>
+    /// Bakes everything named and uploads it, waiting for both, and for any other job still on its way
+    /// (a sprite it holds would otherwise be baked twice); for a frame that is loading anyway.
+    /// </summary>
     public void PrepareNow(IEnumerable<Sprite> sprites)
     {
         var job = Prepare(sprites);
         job.WaitBaked();
-        while (!job.IsUploaded) Pump();
+        var spin = new SpinWait();
+        while (IsBusy)
+        {
+            if (Pump() == 0) spin.SpinOnce();
+        }
     }
 
     /// <summary>
@@ -109,19 +120,32 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>Raised for a sprite that had to be made while drawing because nobody had readied it.</summary>
+    public event Action<Sprite>? MadeOnTheSpot;
+
+    /// <summary>Makes the art of sprites about to be drawn that nobody readied, together; see <see cref="PrepareNow"/>.</summary>
+    public void PrepareMissing(List<Sprite> sprites)
+    {
+        PrepareNow(sprites);
+        foreach (var s in sprites) MadeOnTheSpot?.Invoke(s);
+    }
+
     /// <summary>The sprite's art, baked now if nobody has asked for it yet. Drawing thread only.</summary>
     public SpriteArt Resolve(Sprite sprite)
     {
         if (sprite.BackendHandle is SpriteArt art) return art;
         if (sprite.IsPlaceholder) return Placeholder();
         lock (_gate) _known.Add(sprite);
+        MadeOnTheSpot?.Invoke(sprite);
         var (w, h) = ArtBaker.SizeOf(sprite, Scale);
+
         using var image = RasterImage.Native(w, h);
         if (!_baker.BakeInto(sprite, Scale, image, 0, 0)) { Assign(sprite, Placeholder()); return Placeholder(); }
         var id = Upload(image);
         var own = new SpriteArt(id, 0, 0, 1, 1, scale: Scale);
         Assign(sprite, own);
         return own;
+
     }
 
     /// <summary>
@@ -164,12 +188,25 @@ public sealed class ArtLibrary
         return released;
     }
 
+    /// <summary>
+    /// Sprites left on pages that are mostly empty now (their neighbours were released): baked again
+    /// together, they free those pages.
+    /// </summary>
+    public List<Sprite> OnSparsePages()
+    {
+        var sparse = new List<Sprite>();
+        foreach (var s in _resident)
+            if (s.BackendHandle is SpriteArt a && _textures.TryGetValue(a.TextureId, out var t) && t.Users > 1 && t.LiveBytes * 2 < t.Bytes)
+                sparse.Add(s);
+        return sparse;
+    }
+
     public SpriteArt Placeholder()
     {
         if (_placeholder is not null) return _placeholder;
         using var image = PlaceholderArt.Create();
         var id = Upload(image);
-        _textures[id] = (1, _textures[id].Bytes); // kept for the whole run
+        _textures[id] = _textures[id] with { Users = 1 }; // kept for the whole run
         return _placeholder = new SpriteArt(id, 0, 0, 1, 1, placeholder: true);
     }
 
@@ -198,7 +235,7 @@ public sealed class ArtLibrary
     private uint Upload(RasterImage image)
     {
         var id = _sink.Upload(image);
-        _textures[id] = (0, image.ByteCount);
+        _textures[id] = (0, image.ByteCount, 0);
         TextureBytes += image.ByteCount;
         return id;
     }
@@ -270,7 +307,7 @@ public sealed class ArtLibrary
         sprite.BackendHandle = art;
         if (art.IsPlaceholder) return;
         var t = _textures[art.TextureId];
-        _textures[art.TextureId] = (t.Users + 1, t.Bytes);
+        _textures[art.TextureId] = (t.Users + 1, t.Bytes, t.LiveBytes + BytesOf(sprite, art));
         _resident.Add(sprite);
     }
 
@@ -279,6 +316,12 @@ public sealed class ArtLibrary
         _resident.Remove(sprite);
         if (sprite.BackendHandle is not SpriteArt old || old.IsPlaceholder || !_textures.TryGetValue(old.TextureId, out var t)) return;
         if (t.Users <= 1) Unload(old.TextureId);
-        else _textures[old.TextureId] = (t.Users - 1, t.Bytes);
+        else _textures[old.TextureId] = (t.Users - 1, t.Bytes, t.LiveBytes - BytesOf(sprite, old));
+    }
+
+    private static long BytesOf(Sprite sprite, SpriteArt art)
+    {
+        var (w, h) = ArtBaker.SizeOf(sprite, art.Scale);
+        return (long)w * h * 4;
     }
 }

@@ -6,9 +6,10 @@ namespace PipKitchen.Desktop.Art;
 /// Keeps on the GPU only the art of the scene on screen and of the scene being readied next. A scene's art
 /// is what the catalogue handed out while it was built and since, and what the live objects show (kept
 /// objects' included); sprites looked up before the first scene (the kept overlays) stay for the run.
-/// When a scene has been built, everything else is released, its visible art is made in that same loading
-/// frame and the rest it holds follows in the background. The art of the scene that followed this one last
-/// time is readied too, so a scene played again opens at once.
+/// When a scene has been built, everything else is released and its art is made in that same loading frame.
+/// A released sprite that is drawn again later in another scene without being looked up (a kept particle
+/// effect's sparkles) is common art: it stays from then on. The art of the scene that followed this one
+/// last time is readied in the background, so a scene played again opens at once.
 /// </summary>
 public sealed class ArtResidency
 {
@@ -18,6 +19,7 @@ public sealed class ArtResidency
     private readonly HashSet<Sprite> _always = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _scene = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _keep = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Sprite> _released = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Sprite[]> _learned = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _followedBy = new(StringComparer.Ordinal);
     private string? _sceneName;
@@ -32,10 +34,14 @@ public sealed class ArtResidency
         engine.Scenes.SceneBuilding += OnSceneBuilding;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
         preparer.Learned = name => _learned.GetValueOrDefault(name);
+        art.MadeOnTheSpot += s => (_released.Contains(s) ? _always : _scene).Add(s);
     }
 
     /// <summary>Off until the window is up: the first scene is built on a worker, which must not touch the GPU.</summary>
     public bool IsLive { get; set; }
+
+    /// <summary>Sprites that stay for the whole run (the kept overlays' and the common art), and the scene's own.</summary>
+    public (int Always, int Scene) Counts => (_always.Count, _scene.Count);
 
     /// <summary>Sprites released at scene changes so far.</summary>
     public int Released { get; private set; }
@@ -51,7 +57,6 @@ public sealed class ArtResidency
 
     private void OnSceneLoaded(Scene scene)
     {
-        var visible = _preparer.SpritesInUse(activeOnly: true);
         var held = _preparer.SpritesInUse(activeOnly: false);
         foreach (var s in held) _scene.Add(s);
         if (!IsLive) return;
@@ -59,12 +64,14 @@ public sealed class ArtResidency
         _keep.Clear();
         _keep.UnionWith(_always);
         _keep.UnionWith(_scene);
+        foreach (var s in _art.Resident) if (!_keep.Contains(s)) _released.Add(s);
         var released = _art.Release(_keep);
         Released += released;
-        // The picture the scene opens with is made now, in the frame that loads it; the rest follows.
-        _art.PrepareNow(visible);
-        _queue.Enqueue(_scene);
+        // The scene's art is made now, in the frame that loads it (read back from the disk cache, in
+        // parallel), so that nothing it shows later is made on the spot in the middle of play.
+        _art.PrepareNow(_scene);
+        if (released > 0) _queue.EnqueueAgain(_art.OnSparsePages());
         if (_followedBy.TryGetValue(scene.Name, out var next) && _learned.TryGetValue(next, out var nextArt)) _queue.Enqueue(nextArt);
-        if (released > 0) ArtMemory.Return(compact: true);
+        if (released > 0) ArtMemory.Return();
     }
 }

@@ -5,8 +5,8 @@ namespace PipKitchen.Desktop.Art;
 /// <summary>
 /// Readies a scene's sprites while an asynchronous load waits: the sprites its build-list entry names, or
 /// the ones it used when it was last shown; a scene seen for the first time makes its art while it loads.
-/// Progress is polled once a frame on the drawing thread, which is also where finished art is uploaded,
-/// a budget's worth a frame.
+/// Progress is polled once a frame on the drawing thread; the window uploads finished art before each
+/// frame, a budget's worth at a time.
 /// </summary>
 public sealed class ScenePreparer : IAssetPreparer
 {
@@ -15,7 +15,7 @@ public sealed class ScenePreparer : IAssetPreparer
     private readonly Dictionary<string, ArtJob> _jobs = new(StringComparer.Ordinal);
 
     /// <summary>Bytes of art uploaded in one frame at most (whole pages, at least one).</summary>
-    public const long UploadBudgetBytes = 8L << 20;
+    public const long UploadBudgetBytes = 4L << 20;
 
     public ScenePreparer(ArtLibrary art, GameEngine engine)
     {
@@ -27,7 +27,6 @@ public sealed class ScenePreparer : IAssetPreparer
 
     public float Progress(string sceneName)
     {
-        _art.Pump(UploadBudgetBytes);
         if (!_jobs.TryGetValue(sceneName, out var job)) return 1f;
         if (job.IsUploaded) _jobs.Remove(sceneName);
         return job.Progress;

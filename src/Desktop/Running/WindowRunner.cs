@@ -23,6 +23,7 @@ public static class WindowRunner
     public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return new(ExitCode.Failed, DisplayCheck.NoDisplayMessage);
+        ArtMemory.LimitArenas();
 
         // The window opens on this thread while a worker makes everything else (see WindowStartup); the
         // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
@@ -49,7 +50,7 @@ public static class WindowRunner
         textures.UploadPending();
         art.Pump();
         started.Residency.IsLive = true;
-        engine.Scenes.SceneLoaded += _ => LogMemory(log, art);
+        engine.Scenes.SceneLoaded += _ => LogMemory(log, art, started.Residency);
 
         var warmer = new ArtCacheWarmer(art.Baker);
         var first = true;
@@ -113,12 +114,13 @@ public static class WindowRunner
     }
 
     /// <summary>One line a scene load: where the window's memory goes (the figures a memory complaint starts from).</summary>
-    private static void LogMemory(Log log, ArtLibrary art)
+    private static void LogMemory(Log log, ArtLibrary art, ArtResidency residency)
     {
         var gc = GC.GetGCMemoryInfo();
         log.Info("memory: resident " + (Environment.WorkingSet >> 20) + " MB, managed heap " + (gc.HeapSizeBytes >> 20) + " MB ("
             + (gc.TotalCommittedBytes >> 20) + " MB committed), sprite textures " + (art.TextureBytes >> 20) + " MB for "
-            + art.Resident.Count + " sprites on " + art.TextureCount + " textures");
+            + art.Resident.Count + " sprites on " + art.TextureCount + " textures (the scene's " + residency.Counts.Scene
+            + ", kept for the run " + residency.Counts.Always + ")");
     }
 
     private static int WatchScale(GameWindow window, ArtLibrary art, ArtQueue queue, ArtCacheWarmer warmer, int frames)

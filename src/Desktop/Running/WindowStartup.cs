@@ -42,10 +42,10 @@ public sealed class WindowStartup
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
-        WarmUpOnSpareThreads();
+        var cache = new ArtCache(paths.DataDirectory);
+        WarmUpOnSpareThreads(coldArt: !cache.HasAny());
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
-        var cache = new ArtCache(paths.DataDirectory);
         _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
         var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
@@ -59,10 +59,12 @@ public sealed class WindowStartup
     /// <summary>
     /// First uses that cost start-up time, made now on spare threads: the art cache's first hash and image
     /// decode load native libraries (the crypto library, Skia), and the settings' first read sets up the
-    /// JSON serializer.
+    /// JSON serializer. With no art cache yet the first scene's art is drawn from its SVGs, so the SVG
+    /// reader is readied too (a warm start never needs it, and is spared its memory).
     /// </summary>
-    private static void WarmUpOnSpareThreads()
+    private static void WarmUpOnSpareThreads(bool coldArt)
     {
+        if (coldArt) _ = Task.Run(() => SvgRasterizer.Rasterize("<svg xmlns='http://www.w3.org/2000/svg' width='1' height='1'><rect width='1' height='1'/></svg>"u8, 1, 1));
         _ = Task.Run(() => System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty));
         _ = Task.Run(() => { using var warm = new SkiaSharp.SKBitmap(1, 1); });
         _ = Task.Run(Game.Platform.GameSettingsLoader.WarmUp);

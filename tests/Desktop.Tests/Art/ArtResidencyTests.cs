@@ -21,7 +21,8 @@ public class ArtResidencyTests
         foreach (var name in new[] { "Kept", "Shared", "OnlyA", "LaterA", "OnlyB" }) dir.File(Path.Combine("art", name + ".svg"), SvgFixtures.Halves);
         using var host = new HeadlessHost(assetsDirectory: dir.Path, dataDirectory: dir.Path);
         var engine = host.Engine;
-        var art = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), new CountingSink(), 1f, new Log());
+        var sink = new CountingSink();
+        var art = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), sink, 1f, new Log());
         var queue = new ArtQueue(art);
         var residency = new ArtResidency(art, queue, new ScenePreparer(art, engine), engine) { IsLive = true };
 
@@ -34,14 +35,15 @@ public class ArtResidencyTests
 
         Load(host, art, queue, "A");
         Assert.All(new[] { "Kept", "Shared", "OnlyA", "LaterA" }, n => Assert.NotNull(S(n).BackendHandle));
-        var shared = S("Shared").BackendHandle;
 
         Load(host, art, queue, "B");
         Assert.Null(S("OnlyA").BackendHandle);
         Assert.Null(S("LaterA").BackendHandle);
-        Assert.Same(shared, S("Shared").BackendHandle); // kept, not made again
+        Assert.NotNull(S("Shared").BackendHandle);
         Assert.NotNull(S("Kept").BackendHandle);
         Assert.NotNull(S("OnlyB").BackendHandle);
+        // A's page lost half its sprites: the two kept ones moved to a page of their own and it went.
+        Assert.Equal(2, sink.Live.Count);
 
         // B followed A last time, so while A is shown again, B's art is readied in the background.
         Load(host, art, queue, "A");
