@@ -3,15 +3,21 @@
 # art cache (a new data directory) and with a warm one (the same directory again), RUNS times each.
 # The game's first drawn frame is its launch picture (the splash's sky, the moment the window is up);
 # the splash scene's real first frame follows: both are printed, cold and warm, against the bare window.
-# Usage: xvfb-run -a -s "-screen 0 1280x720x24" tools/startup.sh [RUNS]
+# Usage: xvfb-run -a -s "-screen 0 1280x720x24" tools/startup.sh [RUNS] [PROGRAM]
+# PROGRAM times another build of the game in place of this checkout's, such as an unpacked package's
+# pips-kitchen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-5}"
 dotnet build tools/BareWindow -c Release >/dev/null
-dotnet build src/Desktop -c Release >/dev/null
+if [ -n "${2:-}" ]; then
+  game=("$2" --seconds 1)
+else
+  dotnet build src/Desktop -c Release >/dev/null
+  game=(dotnet src/Desktop/bin/Release/net10.0/PipKitchen.Desktop.dll --seconds 1)
+fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-game=(dotnet src/Desktop/bin/Release/net10.0/PipKitchen.Desktop.dll --seconds 1)
 startup() { grep -o '"startupMs": [0-9.]*' "$1" | grep -o '[0-9.]*$'; }
 scene() { grep -o '"firstSceneFrameMs": [0-9.]*' "$1" | grep -o '[0-9.]*$'; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }

@@ -26,6 +26,9 @@ public sealed class AutoplayPlayer
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>True while the route's set-up plays (the scripted grown-up's consent), before the route proper.</summary>
+    public bool SettingUp { get; internal set; }
     public ScriptedPointer Pointer { get; }
     public AutoplayResult Result { get; }
     public Random Random { get; }
@@ -34,6 +37,19 @@ public sealed class AutoplayPlayer
     public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
 
     public string SceneName => Engine.Scenes.ActiveSceneName;
+
+    /// <summary>The route's invariant checker (set by the runner).</summary>
+    internal Invariants.InvariantChecker? Checker
+    {
+        get => Result.Checker;
+        set => Result.Checker = value;
+    }
+
+    /// <summary>
+    /// The route has just written its starting data into the saved keys (a level reached, a consent given): the
+    /// invariants take it as where play begins, not as a change the game made.
+    /// </summary>
+    public void AcceptStartingData() => Checker?.AcceptStartingData();
     private float Now => Engine.Time.UnscaledTime;
 
     public string Choice(string key, string otherwise) => Choices.TryGetValue(key, out var v) ? v : otherwise;
@@ -146,6 +162,9 @@ public sealed class AutoplayPlayer
     {
         if (!float.IsPositiveInfinity(SceneDeadline)) SceneDeadline = Now + ScenePatience;
     }
+
+    /// <summary>A recipe was left part-way (a child wandered off): its scene deadline no longer holds.</summary>
+    internal void ForgetSceneDeadline() => SceneDeadline = float.PositiveInfinity;
 
     /// <summary>When the recipe now playing must have finished its scene (checked every frame by the runner).</summary>
     internal float SceneDeadline { get; private set; } = float.PositiveInfinity;

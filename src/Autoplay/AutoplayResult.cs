@@ -19,4 +19,10 @@ public sealed class AutoplayResult
 
     /// <summary>Scene names in the order they loaded while the route ran.</summary>
     public List<string> Scenes { get; } = new();
+
+    /// <summary>The game's broken promises seen while the route ran (the first few hundred), and how many in all.</summary>
+    public IReadOnlyList<Invariants.InvariantViolation> InvariantViolations => Checker?.Violations ?? [];
+    public int InvariantViolationCount => Checker?.Count ?? 0;
+
+    internal Invariants.InvariantChecker? Checker { get; set; }
 }

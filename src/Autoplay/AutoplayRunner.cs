@@ -1,30 +1,39 @@
 using System.Collections;
+using PipKitchen.Autoplay.Invariants;
 using PipKitchen.Engine;
 
 namespace PipKitchen.Autoplay;
 
 /// <summary>
 /// Plays a route: call <see cref="BeforeFrame"/> once before every engine frame until <see cref="IsOver"/>.
-/// Route text is "name" or "name:argument" (tour, levels:0-4, burger-levels:0-4, meal, orders:3, monkey:200).
+/// Route text is "name" or "name:argument" (tour, levels:0-4, burger-levels:0-4, meal, orders:3, monkey:200, child:500).
+/// Whatever the route, the game's invariants are checked after every frame it plays.
 /// </summary>
 public sealed class AutoplayRunner
 {
     private readonly Stack<IEnumerator> _steps = new();
     private readonly GameEngine _engine;
+    private readonly LiveGameView _view;
+    private bool _framePlayed;
 
     private AutoplayRunner(GameEngine engine, AutoplayPlayer player, IEnumerator plan)
     {
         _engine = engine;
         Player = player;
+        _view = new LiveGameView(engine);
+        player.Checker = new InvariantChecker(_view, engine.Log.Info);
         _steps.Push(plan);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
     }
+
+    /// <summary>The invariant checker of this route.</summary>
+    public InvariantChecker Checker => Player.Checker!;
 
     public AutoplayPlayer Player { get; }
     public AutoplayResult Result => Player.Result;
     public bool IsOver { get; private set; }
 
-    /// <summary>The known route names, for help texts.</summary>
+    /// <summary>The known route names; <see cref="AutoplayRoutes"/> has their usage and limits.</summary>
     public static IReadOnlyCollection<string> RouteNames => Catalogue.RouteNames;
 
     /// <summary>Starts a route. Throws <see cref="ArgumentException"/> with a one-line reason for an unknown route or a bad argument.</summary>
@@ -33,22 +42,39 @@ public sealed class AutoplayRunner
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(pointer);
         ArgumentNullException.ThrowIfNull(route);
-        var colon = route.IndexOf(':');
-        var name = colon < 0 ? route : route[..colon];
-        var argument = colon < 0 ? "" : route[(colon + 1)..];
-        var plan = Catalogue.CreateRoute(name)
+        var (name, argument) = AutoplayRoutes.Split(route);
+        var info = Catalogue.FindRoute(name)
             ?? throw new ArgumentException("unknown autoplay route '" + name + "'; known routes: " + string.Join(", ", Catalogue.RouteNames.Order(StringComparer.Ordinal)));
+        if (info.PlayedByHost) throw new ArgumentException("autoplay route '" + name + "' is played by the program, not by the player");
+        var plan = info.Create();
         var problem = plan.CheckArgument(argument);
         if (problem is not null) throw new ArgumentException("autoplay route '" + route + "': " + problem);
         var player = new AutoplayPlayer(engine, pointer, new AutoplayResult(route), engine.Options.Seed);
         if (engine.Scenes.ActiveSceneName.Length > 0) player.Result.Scenes.Add(engine.Scenes.ActiveSceneName);
-        return new AutoplayRunner(engine, player, plan.Play(player, argument));
+        return new AutoplayRunner(engine, player, SetUpThen(player, plan.Play(player, argument)));
+    }
+
+    /// <summary>
+    /// Set-up, before the route proper: where no grown-up has given the privacy consent yet, the scripted
+    /// grown-up gives it through the gate, so every route starts from the same data (consent given) and the
+    /// child's presses that follow are the route's own. <see cref="AutoplayPlayer.SettingUp"/> is true meanwhile;
+    /// the invariants are checked from the route proper on, with the consent as starting data.
+    /// </summary>
+    private static IEnumerator SetUpThen(AutoplayPlayer player, IEnumerator route)
+    {
+        player.SettingUp = true;
+        yield return ScriptedGrownUp.GiveConsentFirst(player);
+        player.SettingUp = false;
+        player.AcceptStartingData();
+        yield return route;
     }
 
     /// <summary>Advances the route to its next wait. Call once per frame, before the frame runs.</summary>
     public void BeforeFrame()
     {
         if (IsOver) return;
+        if (_framePlayed && !Player.SettingUp) Checker.AfterFrame();
+        _framePlayed = true;
         try
         {
             if (Player.IsPastSceneDeadline)
@@ -85,6 +111,7 @@ public sealed class AutoplayRunner
         Result.Failure = failure;
         _steps.Clear();
         Player.Pointer.Clear();
+        _view.Stop();
         _engine.Scenes.SceneLoaded -= OnSceneLoaded;
         if (failure is not null) _engine.Log.Info("autoplay stopped: " + failure);
     }

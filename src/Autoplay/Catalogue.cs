@@ -7,11 +7,16 @@ internal static class Catalogue
 {
     private static readonly Lazy<Dictionary<string, Type>> RouteTypes = new(() => Collect<AutoplayRouteAttribute, IAutoplayRoute>(a => [a.Name]));
     private static readonly Lazy<Dictionary<string, Type>> RecipeTypes = new(() => Collect<SceneRecipeAttribute, ISceneRecipe>(a => [a.Scene]));
+    private static readonly Lazy<AutoplayRouteInfo[]> RouteInfos = new(() => RouteTypes.Value
+        .Select(p => new AutoplayRouteInfo(p.Value, p.Value.GetCustomAttribute<AutoplayRouteAttribute>()!))
+        .OrderBy(r => r.Name, StringComparer.Ordinal).ToArray());
+
+    public static IReadOnlyList<AutoplayRouteInfo> Routes => RouteInfos.Value;
 
     public static IReadOnlyCollection<string> RouteNames => RouteTypes.Value.Keys;
 
-    public static IAutoplayRoute? CreateRoute(string name)
-        => RouteTypes.Value.TryGetValue(name, out var t) ? (IAutoplayRoute)Activator.CreateInstance(t)! : null;
+    public static AutoplayRouteInfo? FindRoute(string name)
+        => Array.Find(RouteInfos.Value, r => string.Equals(r.Name, name, StringComparison.Ordinal));
 
     public static ISceneRecipe? CreateRecipe(string scene)
         => RecipeTypes.Value.TryGetValue(scene, out var t) ? (ISceneRecipe)Activator.CreateInstance(t)! : null;

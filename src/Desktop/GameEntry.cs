@@ -1,9 +1,11 @@
+using PipKitchen.Autoplay;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Desktop.Services;
 using PipKitchen.Game;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Promo;
 
@@ -17,13 +19,19 @@ public static class GameEntry
 {
     public static GameSession Install(GameContext context)
     {
-        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath);
-        foreach (var problem in settings.Problems) context.Engine.Log.Info("settings: " + problem);
+        // Without a window nothing else competes for the cores at start: the sounds are made alongside the first scenes.
+        if (context.Headless) Game.Sound.GameSounds.MakeAllInBackground();
+        var settings = GameSettingsLoader.Load(context.AssetsDirectory, context.ConfigOverridePath, context.Engine.Options.Services.ReadFault);
+        foreach (var problem in settings.Problems) context.Engine.Log.Error("settings: " + problem);
+        // Without a window the clock is simulated, and so is the time outside answers take to come.
+        if (context.Headless) context.Engine.Io.Simulate(settings.Settings.HeadlessDelays);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
         platform.Notifications.HoldSaves();
-        platform.Install(context.Engine, DateTime.Now);
+        platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
+        // A person's run must not ask the same questions as the last one; a scripted run keeps its seed's.
+        if (context.ScriptedPointer is null) GrownUpGate.Of(context.Engine)?.DrawQuestionsFrom(new Random());
         PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
         // The engine starts before the settings are read, so remote settings are fetched from their address now.
         context.Engine.RemoteConfig.Start(settings.Settings.Network.RemoteSettings);
@@ -35,7 +43,7 @@ public static class GameEntry
             StartRoute = route =>
             {
                 if (context.ScriptedPointer is not { } pointer) return null;
-                if (route.Kind == RouteKind.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
+                if (route.Name == AutoplayRoutes.Soak) return report.Soak = new SoakRun(context.Engine, pointer);
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
@@ -55,5 +63,7 @@ public static class GameEntry
         public int RewardedVideos => ads.RewardedVideos;
         public int Banners => ads.Banners;
         public IReadOnlyList<string> Toasts => toasts.History;
+        public IReadOnlyList<Autoplay.Invariants.InvariantViolation> InvariantViolations => Playing?.Result.InvariantViolations ?? [];
+        public int InvariantViolationCount => Playing?.Result.InvariantViolationCount ?? 0;
     }
 }

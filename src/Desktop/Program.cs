@@ -20,6 +20,13 @@ public static class Program
         }
         var options = parsed.Options!;
         if (options.ShowHelp) { Console.WriteLine(UsageText.Text); return ExitCode.Ok; }
+        if (options.ShowVersion) { Console.WriteLine(ProgramVersion.Line); return ExitCode.Ok; }
+
+        if (OutputProblem(options) is { } refused)
+        {
+            Console.Error.WriteLine("pip-kitchen: " + refused);
+            return ExitCode.Usage;
+        }
 
         var paths = ResolvePaths(options, out var problem);
         if (paths is null) return Fail(problem!);
@@ -43,6 +50,15 @@ public static class Program
         return outcome.ExitCode == ExitCode.Ok ? ExitCode.Ok : Fail(outcome.Reason ?? "the run failed");
     }
 
+    // Checked before the data directory is made or anything written, so a refused path leaves no trace.
+    private static string? OutputProblem(ProgramOptions options)
+    {
+        var data = DataDirectoryLocation.Resolve(options.DataDirectory);
+        if (options.ReportFile is { } report && OutputFileCheck.Problem("--report", report, data) is { } r) return r;
+        if (options.BenchFile is { } bench && OutputFileCheck.Problem("--bench", bench, data) is { } b) return b;
+        return null;
+    }
+
     private static RunPaths? ResolvePaths(ProgramOptions options, out string? problem)
     {
         var data = DataDirectoryLocation.Resolve(options.DataDirectory);
@@ -56,7 +72,10 @@ public static class Program
         if (options.ConfigFile is { } c)
         {
             config = Path.GetFullPath(c);
-            if (!File.Exists(config)) { problem = "the settings file '" + c + "' does not exist"; return null; }
+            // Anything else under the name (a folder, a pipe, a file too big) is read the safe way and refused
+            // with its reason in the log and the report's errors, and the game starts on its own settings.
+            if (!File.Exists(config) && !Directory.Exists(config) && SafeFile.NotARegularFile(config) is null)
+            { problem = "the settings file '" + c + "' does not exist"; return null; }
         }
         return new RunPaths(data, assets, config);
     }

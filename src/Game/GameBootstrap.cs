@@ -26,6 +26,7 @@ public static class GameBootstrap
         GameSounds.RegisterAll(engine.Clips, Path.Combine(assets, VoiceFolder));
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
+        SceneLeaveResets.Install(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;
     }
 

@@ -7,7 +7,7 @@ namespace PipKitchen.Autoplay;
 /// "burger-station:5_Petty_Fry": opens one station of the burger line and plays it with its recipe until it
 /// hands over to the next scene. "machine" may follow the scene ("burger-station:2_Meat_Mixing:1").
 /// </summary>
-[AutoplayRoute("burger-station")]
+[AutoplayRoute("burger-station", Usage = "burger-station:SCENE[:1|2]", Summary = "one burger station (2_Meat_Mixing to 7_Burger_Eating) until it hands over; 1 push-button, 2 crank mincer")]
 internal sealed class BurgerStationRoute : IAutoplayRoute
 {
     private static readonly string[] Stations =

@@ -4,7 +4,7 @@ using PipKitchen.Game.Core;
 namespace PipKitchen.Autoplay;
 
 /// <summary>"fries-station:2_Fries_Making": opens one station of the fries line and plays it with its recipe until it hands over.</summary>
-[AutoplayRoute("fries-station")]
+[AutoplayRoute("fries-station", Usage = "fries-station:SCENE", Summary = "one fries station (1_Fries_Making, 2_Fries_Making or 3_Fries_Making) until it hands over")]
 internal sealed class FriesStationRoute : IAutoplayRoute
 {
     private static readonly string[] Stations = [SceneNames.FriesCutting, SceneNames.FriesFrying, SceneNames.FriesDecoration];

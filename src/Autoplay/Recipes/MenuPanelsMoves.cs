@@ -4,8 +4,8 @@ using PipKitchen.Game.Scenes.Promo;
 namespace PipKitchen.Autoplay;
 
 /// <summary>
-/// What a grown-up does about the menu's panels before a child plays: accepts the privacy consent the
-/// first time and closes the rate pop-up when it comes up.
+/// What a grown-up does about the menu's panels before a child plays: gives the privacy consent through
+/// the grown-up gate the first time and closes the rate pop-up when it comes up.
 /// </summary>
 internal static class MenuPanelsMoves
 {
@@ -13,7 +13,7 @@ internal static class MenuPanelsMoves
     {
         // The panels decide whether to show in their first frames.
         yield return AutoplayPlayer.Frames(3);
-        if (player.Engine.Find(PromoLayout.ConsentPanel) is not null) yield return player.Tap(PromoLayout.ConsentAccept);
+        if (player.Engine.Find(PromoLayout.ConsentPanel) is not null) yield return ScriptedGrownUp.GiveConsent(player);
         yield return AutoplayPlayer.Frames(3);
         if (player.Engine.Find(PromoLayout.RatePopUp) is not null) yield return player.Tap(PromoLayout.RateClose);
     }

@@ -16,7 +16,7 @@ namespace PipKitchen.Autoplay;
 /// anew. Kinds take turns in pairs, sandwich first: a child who is offered the kind just made goes home from the
 /// order scene and asks again.
 /// </summary>
-[AutoplayRoute("orders")]
+[AutoplayRoute("orders", Usage = "orders:N", Summary = "N customer orders served and judged (1 to 100)")]
 internal sealed class OrdersRoute : IAutoplayRoute
 {
     private const int ScenesPerOrder = 12;
@@ -40,7 +40,11 @@ internal sealed class OrdersRoute : IAutoplayRoute
     internal static IEnumerator Serve(AutoplayPlayer player, int orders, Func<int, bool> wantsFries, int maxRedraws = MaxRedraws)
     {
         var prefs = player.Engine.Prefs;
-        if (prefs.GetInt(saved_keys.level_Val) < MianScene_script.OrderModeFromLevel) prefs.SetInt(saved_keys.level_Val, MianScene_script.OrderModeFromLevel);
+        if (prefs.GetInt(saved_keys.level_Val) < MianScene_script.OrderModeFromLevel)
+        {
+            prefs.SetInt(saved_keys.level_Val, MianScene_script.OrderModeFromLevel);
+            player.AcceptStartingData();
+        }
         var target = player.Result.OrdersServed + orders;
         var redraws = 0;
         for (var played = 0; player.Result.OrdersServed < target; played++)

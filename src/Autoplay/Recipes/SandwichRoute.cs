@@ -7,7 +7,7 @@ namespace PipKitchen.Autoplay;
 /// "sandwich:white" or "sandwich:brown": makes one sandwich from the bread choice on, playing each scene of the
 /// sandwich line with its recipe up to the finished, eaten sandwich.
 /// </summary>
-[AutoplayRoute("sandwich")]
+[AutoplayRoute("sandwich", Usage = "sandwich:white|brown", Summary = "one sandwich from the bread choice until it is eaten")]
 internal sealed class SandwichRoute : IAutoplayRoute
 {
     private static readonly string[] Line = [SceneNames.BreadSelection, SceneNames.BreadMaking, SceneNames.SandwichTopping];

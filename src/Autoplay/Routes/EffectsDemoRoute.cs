@@ -11,7 +11,7 @@ namespace PipKitchen.Autoplay;
 /// while: swipes the paged list, turns a page with its button, pours the bottle into the bowl, slides the
 /// clamped bun, spins the wheel and holds the twirling star.
 /// </summary>
-[AutoplayRoute("effects-demo")]
+[AutoplayRoute("effects-demo", Summary = "the effects demo scene, played with for a while (best watched in a window)")]
 internal sealed class EffectsDemoRoute : IAutoplayRoute
 {
     public string? CheckArgument(string argument) => argument.Length == 0 ? null : "the effects demo takes no argument";

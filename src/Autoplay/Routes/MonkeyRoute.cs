@@ -8,7 +8,7 @@ namespace PipKitchen.Autoplay;
 /// "monkey:N": N random presses anywhere on the screen — taps, short holds, drags and now and then the
 /// back key — to shake out crashes. It has no goal, so it finishes once the N presses are done.
 /// </summary>
-[AutoplayRoute("monkey")]
+[AutoplayRoute("monkey", Usage = "monkey:N", Summary = "N random taps, holds, drags and back presses (1 to 1000000)")]
 internal sealed class MonkeyRoute : IAutoplayRoute
 {
     public const int MaxPresses = 1_000_000;

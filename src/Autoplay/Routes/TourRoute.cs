@@ -13,7 +13,7 @@ namespace PipKitchen.Autoplay;
 /// first burger level is played although its table was toured, so the burger levels' selection is seen. Last, as a player who has finished the level path,
 /// it serves one fries order to the judges.
 /// </summary>
-[AutoplayRoute("tour")]
+[AutoplayRoute("tour", Summary = "every scene once: Kitchen, Play, Burger and Orders from the menu, then one order for the judges")]
 internal sealed class TourRoute : IAutoplayRoute
 {
     public const string TourChoice = "tour";

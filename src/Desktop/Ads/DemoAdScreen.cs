@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
 
@@ -37,14 +38,18 @@ public sealed class DemoAdScreen
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
         Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
-        Ui.Panel(engine, screen.Transform, "Demo_Ad_Dim", Dim, Vector2.Zero, new Vector2(1280, 720)).RaycastTarget = true;
+        // The back key closes an ad only once its close button shows, as a tap would.
+        var cover = ScreenCover.Add(engine, screen.Transform, "Demo_Ad_Dim", Dim).GameObject.GetComponent<ScreenCoverLayer>()!;
         var sunburst = Ui.Picture(engine, screen.Transform, "Demo_Ad_Sunburst", "Ad_Sunburst", new Vector2(0, 10), 1.4f).Transform;
 
         var house = Ui.Group(engine, screen.Transform, "Demo_House", Vector2.Zero, new Vector2(900, 520));
         Ui.Picture(engine, house.Transform, "Demo_House_Panel", "Ad_House_Panel", new Vector2(0, -10));
-        var housePicture = Ui.Picture(engine, house.Transform, "Demo_House_Mode", "Mode_Burger", new Vector2(0, -20), 0.95f);
-        var title = Ui.Label(engine, house.Transform, "Demo_House_Title", "", new Vector2(0, 180), new Vector2(840, 80), 58, Palette.Tomato);
-        var line = Ui.Label(engine, house.Transform, "Demo_House_Line", "", new Vector2(0, -232), new Vector2(840, 50), 32, Palette.Outline);
+        // The advertised mode hangs in a picture frame, still: a picture to look at, not a button to press.
+        var housePicture = Ui.Picture(engine, house.Transform, "Demo_House_Mode", "Mode_Burger", new Vector2(0, -15), 0.7f);
+        Ui.Picture(engine, house.Transform, "Demo_House_Frame", "Promo_Frame", new Vector2(0, -15), 0.7f * 300f / 240f);
+        // Title and line sit on plates of their own, clear of the scenery drawn on the panel and inside its border.
+        var title = PlatedLabel(engine, house.Transform, "Demo_House_Title", new Vector2(0, 238), new Vector2(720, 86), 50, Palette.Tomato);
+        var line = PlatedLabel(engine, house.Transform, "Demo_House_Line", new Vector2(0, -212), new Vector2(760, 56), 30, Palette.Outline);
 
         var video = Ui.Group(engine, screen.Transform, "Demo_Video", Vector2.Zero, new Vector2(860, 500));
         Ui.Picture(engine, video.Transform, "Demo_Video_Screen", "Ad_Video_Screen", new Vector2(0, 40));
@@ -63,6 +68,7 @@ public sealed class DemoAdScreen
         Ui.Label(engine, screen.Transform, "Demo_Ad_Note", "A demo ad for this game", new Vector2(-330, 315), new Vector2(320, 40), 22, Palette.Cream, TextAlign.MiddleLeft);
 
         var close = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Close", "Btn_Close", new Vector2(570, 300), stage.Close, 0.8f, pulse: false);
+        cover.Close = () => { if (close.IsActiveAndEnabled) stage.Close(); };
         var countdown = Ui.Label(engine, screen.Transform, "Demo_Ad_Countdown", "", new Vector2(570, 300), new Vector2(100, 100), 50, Palette.Cream);
         var skip = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Skip", "Btn_Next", new Vector2(540, -265), stage.Skip, 0.6f, pulse: false);
         Ui.Label(engine, skip.Transform, "Demo_Ad_Skip_Text", "Skip", new Vector2(0, -62), new Vector2(140, 40), 28, Palette.Cream);
@@ -77,6 +83,13 @@ public sealed class DemoAdScreen
         screen.SetActive(false);
         banner.SetActive(false);
         return stage;
+    }
+
+    private static Text PlatedLabel(GameEngine engine, Transform parent, string name, Vector2 at, Vector2 size, float fontSize, Color color)
+    {
+        var plate = Ui.Picture(engine, parent, name + "_Plate", "Label_Plate", at);
+        plate.RectTransform!.SizeDelta = size;
+        return Ui.Label(engine, plate.Transform, name, "", new Vector2(0, 2), size - new Vector2(30, 10), fontSize, color);
     }
 
     internal void ShowHouseAd(GameEngine engine, HouseAds.HouseAd ad)
@@ -96,27 +109,28 @@ public sealed class DemoAdScreen
         VideoLine.Content = rewarded ? HouseAds.VideoLine : HouseAds.VideoLineNoReward;
     }
 
-    /// <summary>The cheerful motion of a shown ad: turning rays and a bouncing picture.</summary>
+    /// <summary>The cheerful motion of a shown ad: turning rays, and the video's bouncing picture.</summary>
     internal void Animate(float seconds)
     {
         Sunburst.LocalEulerAngles = new Vector3(0f, 0f, -seconds * 24f);
+        if (!Video.ActiveSelf) return;
         var bounce = 1f + 0.06f * MathF.Sin(seconds * 5f);
-        var picture = Video.ActiveSelf ? VideoPicture.Transform : HousePicture.Transform;
+        var picture = VideoPicture.Transform;
         picture.LocalScale = new Vector3(bounce, bounce, 1f);
-        if (Video.ActiveSelf) picture.LocalEulerAngles = new Vector3(0f, 0f, 8f * MathF.Sin(seconds * 3f));
+        picture.LocalEulerAngles = new Vector3(0f, 0f, 8f * MathF.Sin(seconds * 3f));
     }
 
     internal void PlaceBanner(AdmobAdPosition position, AdmobAdSize size)
     {
         var rect = Banner.RectTransform!;
-        var top = position is AdmobAdPosition.Top or AdmobAdPosition.TopLeft or AdmobAdPosition.TopRight;
         var x = position switch
         {
             AdmobAdPosition.TopLeft or AdmobAdPosition.BottomLeft => -370f,
             AdmobAdPosition.TopRight or AdmobAdPosition.BottomRight => 370f,
             _ => 0f,
         };
-        var y = position == AdmobAdPosition.Center ? 0f : top ? 318f : -318f;
+        // Inside the band the scenes keep free for it.
+        var y = position == AdmobAdPosition.Center ? 0f : AdStripBand.StripCentreY(position);
         rect.AnchoredPosition = new Vector2(x, y);
         // The screen-wide size is drawn like the standard one: a stretched strip would squash its words.
         _ = size;

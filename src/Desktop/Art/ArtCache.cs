@@ -1,3 +1,5 @@
+using PipKitchen.Engine.Services;
+
 namespace PipKitchen.Desktop.Art;
 
 /// <summary>
@@ -12,8 +14,14 @@ public sealed class ArtCache
     /// <summary>How long a raster may go unread before it is removed.</summary>
     public static readonly TimeSpan KeepUnused = TimeSpan.FromDays(60);
 
-    public ArtCache(string dataDirectory)
+    private readonly string _dataDirectory;
+    private readonly Func<string, string?>? _readFault;
+
+    /// <param name="readFault">Tests: a reason to refuse opening a path, as the system would.</param>
+    public ArtCache(string dataDirectory, Func<string, string?>? readFault = null)
     {
+        _dataDirectory = dataDirectory;
+        _readFault = readFault;
         Directory = Path.Combine(dataDirectory, FolderName);
     }
 
@@ -29,10 +37,9 @@ public sealed class ArtCache
     public bool TryLoadInto(ArtCacheKey key, RasterImage target, int x, int y)
     {
         var path = Path.Combine(Directory, key.FileName);
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { return false; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+        // A PNG of the raster is never much bigger than its pixels.
+        var read = SafeFile.Read(path, (long)key.Width * key.Height * 4 + 64 * 1024, new FileReadRules(Within: _dataDirectory, Fault: _readFault));
+        if (read.Bytes is not { } bytes) return false;
         var decoded = PngCodec.DecodeInto(bytes, target, x, y, key.Width, key.Height);
         if (!decoded) TryDelete(path);
         else Touch(path);
@@ -52,17 +59,13 @@ public sealed class ArtCache
     public bool Store(ArtCacheKey key, RasterImage image)
     {
         var path = Path.Combine(Directory, key.FileName);
-        var temp = path + "." + Environment.CurrentManagedThreadId + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            File.WriteAllBytes(temp, PngCodec.Encode(image));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, PngCodec.Encode(image), uniqueTemp: true);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
         {
-            TryDelete(temp);
             return false;
         }
     }

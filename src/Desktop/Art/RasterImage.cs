@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace PipKitchen.Desktop.Art;
@@ -49,6 +50,18 @@ public sealed unsafe class RasterImage : IDisposable
             ObjectDisposedException.ThrowIf(_native is null, this);
             return new Span<byte>(_native, ByteCount);
         }
+    }
+
+    /// <summary>Holds the pixels still (an array is pinned; native memory never moves) until the handle is disposed.</summary>
+    public MemoryHandle Pin()
+    {
+        if (_array is not null)
+        {
+            var handle = GCHandle.Alloc(_array, GCHandleType.Pinned);
+            return new MemoryHandle((void*)handle.AddrOfPinnedObject(), handle);
+        }
+        ObjectDisposedException.ThrowIf(_native is null, this);
+        return new MemoryHandle(_native);
     }
 
     public void Dispose()

@@ -23,10 +23,15 @@ public static class OptionParser
             if (name.StartsWith("--", StringComparison.Ordinal) && eq > 2) { inlineValue = name[(eq + 1)..]; name = name[..eq]; }
             if (!seen.Add(name)) return Fail($"{name} is given twice");
 
-            if (name is "--headless" or "--help" or "-h")
+            if (name is "--headless" or "--help" or "-h" or "--version")
             {
                 if (inlineValue is not null) return Fail($"{name} takes no value");
-                options = name == "--headless" ? options with { Headless = true } : options with { ShowHelp = true };
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--version" => options with { ShowVersion = true },
+                    _ => options with { ShowHelp = true },
+                };
                 continue;
             }
             if (!TakesValue(name)) return Fail($"unknown option '{args[i]}'");
@@ -78,8 +83,11 @@ public static class OptionParser
     private static ParseResult Check(ProgramOptions o)
     {
         // Without a window nobody can close the run, so it needs something that ends it.
-        if (o.Headless && o.Route is null && o.Seconds is null && o.UntilScene is null && !o.ShowHelp)
+        if (o.Headless && o.Route is null && o.Seconds is null && o.UntilScene is null && !o.ShowHelp && !o.ShowVersion)
             return Fail("--headless needs --autoplay, --seconds or --until-scene to know when to stop");
+        // A route that never ends would run for ever.
+        if (o.Route is { NeedsTimeLimit: true } endless && o.Seconds is null && !o.ShowHelp)
+            return Fail("--autoplay " + endless.Text + " plays until --seconds, which it needs");
         return new ParseResult(o, null);
     }
 

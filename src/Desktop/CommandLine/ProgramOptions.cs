@@ -14,4 +14,5 @@ public sealed record ProgramOptions
     public string? ConfigFile { get; init; }
     public string? BenchFile { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 }

@@ -1,3 +1,5 @@
+using PipKitchen.Engine.Services;
+
 namespace PipKitchen.Desktop.Hosting;
 
 /// <summary>Checks the folder where saved keys, caches, screenshots and logs live before anything is written there.</summary>
@@ -20,8 +22,8 @@ public static class DataDirectoryCheck
             }
             Directory.CreateDirectory(path);
             var probe = Path.Combine(path, ".write-test-" + Environment.ProcessId);
-            File.WriteAllBytes(probe, [1]);
-            File.Delete(probe);
+            try { File.WriteAllBytes(probe, [1]); }
+            finally { AtomicFile.TryDelete(probe); } // a probe that failed half way (a full disk) is not left behind
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

@@ -2,14 +2,21 @@ using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Hosting;
 
-/// <summary>Writes the engine's log to <c>logs/pip-kitchen.log</c> in the data directory (the last run's kept as .1).</summary>
+/// <summary>
+/// Writes the engine's log to <c>logs/pip-kitchen.log</c> in the data directory (the last run's kept as .1).
+/// Paths inside the data directory are written relative to it, so the file names no user or machine folder.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter? _writer;
     private readonly object _gate = new();
+    private readonly string _dataPrefix;
+    private readonly string _dataRoot;
 
     public LogFile(string dataDirectory)
     {
+        _dataRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory));
+        _dataPrefix = _dataRoot + Path.DirectorySeparatorChar;
         try
         {
             var dir = Path.Combine(dataDirectory, "logs");
@@ -26,11 +33,44 @@ public sealed class LogFile : IDisposable
 
     public void Attach(Log log) => log.AddSink(Write);
 
+    private bool _failed;
+
+    // A full disk ends the log file, said once on standard error; the game and its exit go on.
     private void Write(string line)
     {
-        if (_writer is null) return;
-        lock (_gate) _writer.WriteLine(line);
+        lock (_gate)
+        {
+            if (_writer is null || _failed) return;
+            try { _writer.WriteLine(Relative(line)); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException) { Stop(ex); }
+        }
     }
 
-    public void Dispose() { lock (_gate) _writer?.Dispose(); }
+    /// <summary>The line with the data directory taken off every path in it ("." for the folder itself).</summary>
+    public string Relative(string line)
+    {
+        if (!line.Contains(_dataRoot, StringComparison.Ordinal)) return line;
+        return line.Replace(_dataPrefix, "", StringComparison.Ordinal).Replace(_dataRoot, ".", StringComparison.Ordinal);
+    }
+
+    private void Stop(Exception ex)
+    {
+        _failed = true;
+        try { Console.Error.WriteLine("pip-kitchen: the log file stops here: " + ex.Message); } catch (IOException) { }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_writer is null) return;
+            try { _writer.Dispose(); }
+            catch (IOException ex)
+            {
+                if (!_failed) Stop(ex);
+                // The writer still holds what it could not write; drop it so the handle is released.
+                try { _writer.BaseStream.Dispose(); } catch (IOException) { }
+            }
+        }
+    }
 }

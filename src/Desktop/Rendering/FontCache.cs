@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Rendering;
 
@@ -8,9 +8,12 @@ namespace PipKitchen.Desktop.Rendering;
 /// The font's rasterised atlases on disk, one file per font, so a warm start skips rasterising. The file says
 /// which key it was made for; a damaged, cut short or outdated one is removed, logged once and made again.
 /// </summary>
-internal sealed class FontCache(string directory, Log log)
+internal sealed class FontCache(string directory, Log log, Func<string, string?>? readFault = null)
 {
     private const string Extension = ".fontatlas";
+
+    /// <summary>Far more than the game's atlases take; a bigger file is not one of ours.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
     private readonly ConcurrentQueue<Task> _writes = new();
 
     public string Directory { get; } = directory;
@@ -21,14 +24,13 @@ internal sealed class FontCache(string directory, Log log)
     public FontSet.GlyphSheet[]? TryLoad(string fontPath, FontCacheKey key, IReadOnlyList<int> sizes, IReadOnlyList<int> codepoints)
     {
         var path = FileFor(fontPath);
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { return null; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        var read = SafeFile.Read(path, MaxFileBytes, new FileReadRules(Within: Path.GetDirectoryName(Directory), Fault: readFault));
+        if (read.Outcome == FileReadOutcome.Refused)
         {
-            log.Info("font: the cached atlases cannot be read (" + ex.Message + "); rasterising");
+            log.Info("font: the cached atlas file " + Path.GetFileName(path) + " " + read.Reason + "; rasterising");
             return null;
         }
+        if (read.Bytes is not { } bytes) return null;
         try { return FontAtlasFile.Decode(bytes, key, sizes, codepoints); }
         catch (InvalidDataException ex)
         {
@@ -61,7 +63,7 @@ internal sealed class FontCache(string directory, Log log)
     {
         try
         {
-            AtomicFile.Write(FileFor(fontPath), FontAtlasFile.Encode(key, sheets));
+            AtomicFile.Write(FileFor(fontPath), FontAtlasFile.Encode(key, sheets), uniqueTemp: true);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,6 +1,7 @@
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -10,10 +11,11 @@ namespace PipKitchen.Desktop.Running;
 /// </summary>
 public static class HeadlessRunner
 {
-    public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log, Func<GameContext, GameSession>? install = null)
+    /// <param name="services">Tests: the engine's services (a read fault); the program's own otherwise.</param>
+    public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log, Func<GameContext, GameSession>? install = null, ServiceOptions? services = null)
     {
         if (options.ScreenshotDirectory is not null) log.Info("--screenshot-dir needs a window; no screenshots in a headless run");
-        using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log, ProgramServiceOptions.Create());
+        using var host = new HeadlessHost(options.Seed ?? 12345, paths.DataDirectory, paths.AssetsDirectory, log, services ?? ProgramServiceOptions.Create());
         var context = new GameContext
         {
             Engine = host.Engine,
@@ -36,8 +38,6 @@ public static class HeadlessRunner
             if (first && session.Bench is not null) session.Bench.StartupMs = session.Bench.FirstSceneFrameMs = ProcessClock.MillisecondsSinceStart();
             first = false;
         }
-        var outcome = session.WriteFiles(session.Outcome());
-        host.Engine.Shutdown();
-        return outcome;
+        return session.ShutDown(session.WriteFiles(session.Outcome()));
     }
 }

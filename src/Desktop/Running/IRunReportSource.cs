@@ -1,3 +1,5 @@
+using PipKitchen.Autoplay.Invariants;
+
 namespace PipKitchen.Desktop.Running;
 
 /// <summary>The game's share of a run's summary. Everything the program can see itself (scenes, saved keys, errors) it counts itself.</summary>
@@ -9,6 +11,8 @@ public interface IRunReportSource
     int RewardedVideos { get; }
     int Banners { get; }
     IReadOnlyList<string> Toasts { get; }
+    IReadOnlyList<InvariantViolation> InvariantViolations { get; }
+    int InvariantViolationCount { get; }
 }
 
 /// <summary>What a run reports before the game fills anything in.</summary>
@@ -20,4 +24,6 @@ public sealed class EmptyRunReportSource : IRunReportSource
     public int RewardedVideos => 0;
     public int Banners => 0;
     public IReadOnlyList<string> Toasts => [];
+    public IReadOnlyList<InvariantViolation> InvariantViolations => [];
+    public int InvariantViolationCount => 0;
 }

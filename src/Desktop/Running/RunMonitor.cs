@@ -23,6 +23,8 @@ public sealed class RunMonitor
         _engine = engine;
         _seconds = seconds;
         _untilScene = untilScene;
+        // Errors of the start (a damaged store set aside, a lock file that cannot be taken) came before this watch.
+        foreach (var line in engine.Log.Lines) OnLogLine(line);
         engine.Log.AddSink(OnLogLine);
         engine.Scenes.SceneLoaded += OnSceneLoaded;
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PipKitchen.Autoplay.Invariants;
 using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Running;
@@ -18,6 +19,8 @@ public sealed class RunReport
     public IReadOnlyDictionary<string, PrefValue> SavedKeys { get; init; } = new Dictionary<string, PrefValue>();
     public IReadOnlyList<string> Errors { get; init; } = [];
     public IReadOnlyList<string> Exceptions { get; init; } = [];
+    public IReadOnlyList<InvariantViolation> InvariantViolations { get; init; } = [];
+    public int InvariantViolationCount { get; init; }
     public int Frames { get; init; }
     public double SimSeconds { get; init; }
     public double WallSeconds { get; init; }
@@ -54,6 +57,18 @@ public sealed class RunReport
             w.WriteEndObject();
             WriteStrings(w, "errors", Errors);
             WriteStrings(w, "exceptions", Exceptions);
+            w.WriteStartArray("invariantViolations");
+            foreach (var v in InvariantViolations)
+            {
+                w.WriteStartObject();
+                w.WriteString("invariant", v.Invariant);
+                w.WriteString("scene", v.Scene);
+                w.WriteNumber("frame", v.Frame);
+                w.WriteString("values", v.Values);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteNumber("invariantViolationCount", InvariantViolationCount);
             w.WriteNumber("frames", Frames);
             w.WriteNumber("simSeconds", Math.Round(SimSeconds, 3));
             w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -116,11 +117,26 @@ public sealed class RunSession
             SavedKeys = Engine.Prefs.Snapshot(),
             Errors = Monitor.Errors,
             Exceptions = Monitor.Exceptions,
+            InvariantViolations = source.InvariantViolations,
+            InvariantViolationCount = source.InvariantViolationCount,
             Frames = Monitor.Frames,
             SimSeconds = Monitor.SimSeconds,
             WallSeconds = _wall.Elapsed.TotalSeconds,
             PeakWorkingSetMB = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),
         };
+    }
+
+    /// <summary>
+    /// Closes the engine, which writes the saved keys a last time. A disk that refuses that write keeps the
+    /// previous file and fails the run with the reason, instead of losing the change without a word.
+    /// </summary>
+    public RunOutcome ShutDown(RunOutcome outcome)
+    {
+        Engine.Shutdown();
+        var prefs = Engine.Prefs;
+        if (!prefs.HasUnsavedChanges || prefs.IsReadOnly || prefs.LastError is not { } error) return outcome;
+        var reason = "the saved keys could not be written at exit: " + error;
+        return new(ExitCode.Failed, outcome.Reason is null ? reason : outcome.Reason + "; " + reason);
     }
 
     /// <summary>Writes the report and bench files that were asked for; a failure to write fails the run.</summary>

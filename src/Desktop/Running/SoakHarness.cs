@@ -17,7 +17,7 @@ public static class SoakHarness
     public static SoakResult Run(RunPaths paths, double simSeconds, int seed, Log log,
         Func<int, SavedPrefs, IReadOnlyList<AutoplayRoute>>? round = null, Func<GameContext, GameSession>? install = null)
     {
-        var options = new ProgramOptions { Headless = true, Route = new AutoplayRoute(RouteKind.Soak), Seconds = simSeconds, Seed = seed };
+        var options = new ProgramOptions { Headless = true, Route = new AutoplayRoute(Autoplay.AutoplayRoutes.Soak), Seconds = simSeconds, Seed = seed };
         var sampler = new SoakSampler();
         SoakRun? soak = null;
         var wall = System.Diagnostics.Stopwatch.StartNew();

@@ -55,24 +55,27 @@ public sealed class SoakRun : IAutoplayRun
 
     public static IReadOnlyList<AutoplayRoute> StandardRound(int round, SavedPrefs prefs)
     {
-        var first = round * 5 % AutoplayRoute.LevelCount;
+        var first = round * 5 % LevelCount;
         return
         [
-            new(RouteKind.Tour),
-            FiveLevels(RouteKind.Levels, first, prefs.GetInt(saved_keys.level_Val)),
-            FiveLevels(RouteKind.BurgerLevels, first, prefs.GetInt(saved_keys.Lock_Level)),
-            new(RouteKind.Meal),
-            new(RouteKind.Orders, Count: 3),
+            new("tour"),
+            FiveLevels("levels", first, prefs.GetInt(saved_keys.level_Val)),
+            FiveLevels("burger-levels", first, prefs.GetInt(saved_keys.Lock_Level)),
+            new("meal"),
+            new("orders", "3"),
         ];
     }
 
     /// <summary>Five levels from <paramref name="first"/>, or from the newest open one when that is further back
     /// (a route ends on its last level's pop-up, so a burger level after it is opened only by the next button).</summary>
-    private static AutoplayRoute FiveLevels(RouteKind kind, int first, int newestOpen)
+    private static AutoplayRoute FiveLevels(string route, int first, int newestOpen)
     {
-        first = Math.Min(first, Math.Clamp(newestOpen, 0, AutoplayRoute.LevelCount - 1));
-        return new(kind, first, Math.Min(first + 4, AutoplayRoute.LevelCount - 1));
+        first = Math.Min(first, Math.Clamp(newestOpen, 0, LevelCount - 1));
+        var last = Math.Min(first + 4, LevelCount - 1);
+        return new(route, first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture));
     }
+
+    private const int LevelCount = MianScene_script.LevelCount;
 
     public void Step()
     {
@@ -122,7 +125,7 @@ public sealed class SoakRun : IAutoplayRun
     }
 
     /// <summary>The leg without its level range, so the same kind of leg compares across rounds.</summary>
-    private static string LegKind(AutoplayRoute leg) => leg.Kind.ToString();
+    private static string LegKind(AutoplayRoute leg) => leg.Name;
 
     private void NextLeg()
     {

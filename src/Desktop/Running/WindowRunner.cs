@@ -30,6 +30,7 @@ public static class WindowRunner
         var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
         var starting = WindowStartup.Begin(options, paths, log);
+        var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
@@ -63,6 +64,7 @@ public static class WindowRunner
                 if (window.CloseRequested || (engine.QuitRequested && pointer is null)) { session.Close(); break; }
                 window.HandleKeys();
                 engine.Display.Resize(window.Width, window.Height); // scenes that fit their camera to the window watch this
+                icon.ApplyWhenReady();
 
                 var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
                 session.BeforeFrame();
@@ -100,7 +102,7 @@ public static class WindowRunner
                 shots.TakeFinal();
                 Raylib.EndDrawing();
             }
-            return session.WriteFiles(session.Outcome());
+            return session.ShutDown(session.WriteFiles(session.Outcome()));
         }
         finally
         {

@@ -12,7 +12,7 @@ public static class SampleGame
         return new GameSession
         {
             FirstScene = SampleScene.Name,
-            StartRoute = route => route.Kind == RouteKind.Tour && context.ScriptedPointer is { } pointer
+            StartRoute = route => route.Name == "tour" && context.ScriptedPointer is { } pointer
                 ? new SampleTour(context.Engine, pointer, context.RunSeconds)
                 : null,
         };

@@ -7,9 +7,9 @@ using PipKitchen.Game.Platform;
 namespace PipKitchen.Desktop.Services;
 
 /// <summary>
-/// Analytics events as JSON lines in the data directory: the time, the event name and its parameters —
-/// nothing else. No user, machine, install or advertising identifier is added, and parameters whose
-/// names ask for one are dropped.
+/// Analytics events as JSON lines in the data directory: the day (UTC), the event name and its parameters —
+/// nothing else. No user, machine, install or advertising identifier is added, parameters whose names ask
+/// for one are dropped, and the day has no time of day, so the first line cannot date the first start.
 /// </summary>
 public sealed class DesktopAnalytics : IAnalytics
 {
@@ -39,7 +39,7 @@ public sealed class DesktopAnalytics : IAnalytics
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteString("time", _clock().ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture));
+            w.WriteString("day", _clock().ToUniversalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             w.WriteString("event", name);
             w.WriteStartObject("params");
             var written = 0;

@@ -73,24 +73,31 @@ public sealed class DesktopNotifications : INotifications
 
     private List<LocalNotification> Load()
     {
-        byte[]? bytes;
-        try { bytes = _files.TryReadAllBytes(NotificationSchedule.FileName, NotificationSchedule.Limits.MaxBytes); }
-        catch (IOException ex) { _log.Info("notifications: the schedule cannot be read (" + ex.Message + "); starting empty"); return new(); }
-        if (bytes is null) return new();
+        var read = _files.Read(NotificationSchedule.FileName, NotificationSchedule.Limits.MaxBytes);
+        if (read.Outcome == FileReadOutcome.Refused) { _log.Info("notifications: the schedule " + NotificationSchedule.FileName + " " + read.Reason + "; starting empty"); return new(); }
+        if (read.Bytes is not { } bytes) return new();
         if (NotificationSchedule.TryRead(bytes, out var pending, out var error)) return pending;
         _log.Info("notifications: the schedule is damaged (" + error + "); starting empty");
         return new();
     }
+
+    // A full disk keeps the old schedule and is said once, not at every change.
+    private bool _saveFailing;
 
     private void Save()
     {
         _unsaved = true;
         if (_held) return;
         _unsaved = false;
-        try { _files.WriteAllBytes(NotificationSchedule.FileName, NotificationSchedule.Write(_pending)); }
+        try
+        {
+            _files.WriteAllBytes(NotificationSchedule.FileName, NotificationSchedule.Write(_pending));
+            _saveFailing = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error("notifications: could not save the schedule: " + ex.Message);
+            if (!_saveFailing) _log.Error("notifications: could not save the schedule (" + ex.Message + "); the previous one is kept");
+            _saveFailing = true;
         }
     }
 }

@@ -1,3 +1,4 @@
+using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform;
 
@@ -6,7 +7,7 @@ namespace PipKitchen.Desktop.Services;
 /// <summary>
 /// The desktop's native services for one run, built from the settings: hand <see cref="Platform"/> to the
 /// game, <see cref="Toasts"/>.History to the run report. With a window, <see cref="Install"/> adds the kept
-/// overlay objects (toast line, grown-up gate, camera shake).
+/// overlay objects (toast line, camera shake). The grown-up gate is the game's own, in front of every link.
 /// </summary>
 public sealed class DesktopPlatform
 {
@@ -14,12 +15,11 @@ public sealed class DesktopPlatform
     {
         Settings = settings;
         Toasts = new ToastQueue();
-        Gate = new PendingGrownUpGate(settings.ParentalGate);
         Vibrator = new ShakeVibrator(settings.Vibration && !headless, engine.Log);
         Notifications = new DesktopNotifications(engine.Files, engine.Log);
         Share = new DesktopShareSheet(engine.Files, Toasts, engine.Log);
         Images = new SkiaImageDecoder();
-        var links = new GatedLinkOpener(Gate, new SystemBrowser(engine.Log, starter), engine.Log.Info);
+        var links = new SystemBrowser(engine.Log, starter ?? (headless ? new HeadlessLinkRecorder(engine.Log) : null));
         Platform = new GamePlatform(
             new Ads.ReminderChannels(Notifications, engine.Log),
             new DesktopAnalytics(engine.Files, engine.Log),
@@ -27,7 +27,7 @@ public sealed class DesktopPlatform
             Toasts,
             Share,
             Vibrator,
-            new PackageInfo(settings.PackageIdentifier),
+            new PackageInfo(settings.PackageIdentifier, ProgramVersion.Text),
             headless ? new NoScreenCapture() : new RaylibScreenCapture(),
             Images);
     }
@@ -35,25 +35,22 @@ public sealed class DesktopPlatform
     public GameSettings Settings { get; }
     public GamePlatform Platform { get; }
     public ToastQueue Toasts { get; }
-    public PendingGrownUpGate Gate { get; }
     public ShakeVibrator Vibrator { get; }
     public DesktopNotifications Notifications { get; }
     public DesktopShareSheet Share { get; }
     public SkiaImageDecoder Images { get; }
 
-    /// <param name="starter">Starts the browser; tests pass a recorder.</param>
+    /// <param name="starter">Starts the browser; tests pass a recorder, and a headless run records by itself.</param>
     public static DesktopPlatform Create(GameEngine engine, GameSettings settings, bool headless, IProcessStarter? starter = null)
         => new(engine, settings, headless, starter);
 
     /// <summary>
-    /// Adds the kept objects that draw the toast and the gate and shake the camera, and greets the child
-    /// with any reminder that came due. Headless runs install them too (they draw nothing there), so a
-    /// scripted player can pass the gate.
+    /// Adds the kept objects that draw the toast and shake the camera, and greets the child with any
+    /// reminder that came due. Headless runs install them too (they draw nothing there).
     /// </summary>
     public void Install(GameEngine engine, DateTime now)
     {
         ToastOverlay.Create(engine, Toasts);
-        GrownUpGatePanel.Create(engine, Gate);
         var shaker = engine.CreateObject("CameraShake");
         shaker.AddComponent<CameraShake>().Vibrator = Vibrator;
         engine.Scenes.KeepAcrossLoads(shaker);

@@ -5,13 +5,15 @@ namespace PipKitchen.Desktop.Services;
 /// <summary>Starts a program; tests record the start instead.</summary>
 public interface IProcessStarter
 {
-    void Start(ProcessStartInfo start);
+    /// <summary>True when the program was started.</summary>
+    bool Start(ProcessStartInfo start);
 }
 
 public sealed class SystemProcessStarter : IProcessStarter
 {
-    public void Start(ProcessStartInfo start)
+    public bool Start(ProcessStartInfo start)
     {
         using var process = Process.Start(start);
+        return process is not null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Desktop.Services;
@@ -30,7 +31,8 @@ public sealed class ToastOverlay : Behaviour
         rect.AnchorMax = new Vector2(0.9f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(0, 64);
-        rect.AnchoredPosition = new Vector2(0, 24);
+        // Just above the ad strip's band, so a message (where a shared picture went) is never hidden under the strip.
+        rect.AnchoredPosition = new Vector2(0, AdStripBand.Height + 12f);
         var back = strip.AddComponent<Image>();
         back.Color = new Color(0.16f, 0.1f, 0.06f, 0.85f);
         back.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Engine.Audio;
 
@@ -61,13 +62,7 @@ public static class WavFile
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(clip);
-        var temporary = path + ".part";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            Write(stream, clip);
-            stream.Flush(true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(path, ToBytes(clip));
     }
 
     public static void Write(Stream stream, AudioClip clip)

@@ -11,17 +11,24 @@ public sealed partial class GameEngine
     public RemoteConfig RemoteConfig { get; private set; } = null!;
     public NetworkProbe Network { get; private set; } = null!;
 
+    /// <summary>When the game hears outside answers: at once (real time) or at fixed simulated delays.</summary>
+    public IoDelivery Io { get; private set; } = null!;
+
     partial void InitStore()
     {
         var services = Options.Services;
-        Files = new DataDirectory(Options.DataDirectory);
+        Io = new IoDelivery();
+        if (services.SimulatedIo is { } delays) Io.Simulate(delays);
+        Files = new DataDirectory(Options.DataDirectory, services.ReadFault);
         Sprites.UseSizeCache(Files);
-        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs);
-        Web = new WebClient(Files, services.Web);
+        Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs, services.ReadFault);
+        Web = new WebClient(Files, services.Web, delivery: Io);
         RemoteConfig = new RemoteConfig(Files, Web, Log);
         RemoteConfig.Start(services.RemoteConfigAddress);
-        Network = new NetworkProbe(services.ProbeAddress);
+        Network = new NetworkProbe(services.ProbeAddress, delivery: Io);
     }
+
+    partial void StepIo() => Io.Step(Time.UnscaledDeltaTime);
 
     partial void FlushStore() => Prefs.FlushIfChanged();
 

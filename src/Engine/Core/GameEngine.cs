@@ -57,6 +57,7 @@ public sealed partial class GameEngine
     partial void InitSpace();
     partial void InitMotion();
     partial void InitStore();
+    partial void StepIo();
     partial void StepInput();
     partial void StepTweens();
     partial void StepAnimation();
@@ -82,7 +83,7 @@ public sealed partial class GameEngine
 
     /// <summary>
     /// One frame, always in this order:
-    /// time advance (delta clamped to 0.1 s) → pending Starts → pointer events → Update →
+    /// time advance (delta clamped to 0.1 s) → outside answers due → pending Starts → pointer events → Update →
     /// routines and delayed calls → tweens → animators and particles → LateUpdate → trigger detection →
     /// draw → end-of-frame routines → destroys → pending scene load → saved-key flush.
     /// </summary>
@@ -91,6 +92,7 @@ public sealed partial class GameEngine
         var t = PhaseTimes;
         t?.Begin();
         Time.Advance(rawDelta);
+        StepIo();
         RunPendingStarts();
         t?.End(FramePhase.Starts);
         StepInput();

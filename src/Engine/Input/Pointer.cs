@@ -44,6 +44,18 @@ public sealed class Pointer
         return HitTestWorld(new Vector2(world.X, world.Y), out _);
     }
 
+    /// <summary>
+    /// What a press at this screen point lands on, before it is handed to a handler: the top-most catching UI
+    /// graphic's object, else the top-most collider's; null when the point is bare.
+    /// </summary>
+    public GameObject? TopmostAt(Vector2 screen)
+    {
+        var world = _engine.MainCamera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var test = new PointerHitTest { Point = new Vector2(world.X, world.Y) };
+        _engine.WalkSceneOrder(ref test);
+        return test.Graphic?.GameObject ?? test.Collider?.GameObject;
+    }
+
     /// <summary>Whether a catching UI graphic lies under this screen point.</summary>
     public bool IsOverUI(Vector2 screen)
     {

@@ -52,7 +52,7 @@ public sealed partial class CoinHandler
     /// <summary>A skill star jumps to the star bar and fills one step; unlike a coin it earns nothing.</summary>
     public IEnumerator InstantiateSkillStar(Vector3 position) => Fly(_StarPrefeb, _StarParent, position, _StarBar, jump: true, AddOneStep);
 
-    private void AddOneStep() => StartRoutine(FillSkillBar(1));
+    private void AddOneStep(GameObject _) => StartRoutine(FillSkillBar(1));
 
     /// <summary>One step of the skill bar per call.</summary>
     public IEnumerator FillSkillBar(int addSkill)

@@ -44,29 +44,70 @@ public sealed partial class CoinHandler : Behaviour
 
     private int Balance => Engine.Prefs.GetInt(saved_keys.TotalCoin);
 
-    public void AddSimpleCoin(int _Amount) => ChangeAtOnce(_Amount);
+    /// <summary>Adds coins at once; <paramref name="source"/> is what the child saw pay them (a sell button, a counter).</summary>
+    public void AddSimpleCoin(int _Amount, GameObject source) => ChangeAtOnce(_Amount, source);
 
-    /// <summary>Spends coins; the caller has compared the balance with the price first.</summary>
-    public void DetectCoin(int _Amount) => ChangeAtOnce(-_Amount);
-
-    public void DoubleTheEarnCoin() => AddSimpleCoin(2 * GameManager.Instance._TotalEarnCoin);
-
-    /// <summary>Spends through the scene's wallet when it has one, else straight from the saved balance.</summary>
-    public static void Spend(GameEngine engine, int amount)
+    /// <summary>
+    /// Spends coins for <paramref name="source"/> (the price tag, lock or button the child pressed). A spend over the
+    /// balance is refused and changes nothing, so the balance can never go below 0.
+    /// </summary>
+    public bool DetectCoin(int _Amount, GameObject source)
     {
-        if (Instance is { } wallet && wallet.IsAlive() && wallet.Engine == engine) wallet.DetectCoin(amount);
-        else engine.Prefs.SetInt(saved_keys.TotalCoin, engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart) - amount);
+        if (_Amount > Balance)
+        {
+            Engine.Log.Info("Not Enough Coin");
+            return false;
+        }
+        ChangeAtOnce(-_Amount, source);
+        return true;
+    }
+
+    public void DoubleTheEarnCoin() => AddSimpleCoin(2 * GameManager.Instance._TotalEarnCoin, _CoinText?.GameObject ?? GameObject);
+
+    /// <summary>
+    /// The one way to spend: through the scene's wallet when it has one, else straight from the saved balance.
+    /// False (and nothing spent) when the balance does not cover <paramref name="amount"/>.
+    /// </summary>
+    public static bool Spend(GameEngine engine, int amount, GameObject source)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        if (LiveWallet(engine) is { } wallet) return wallet.DetectCoin(amount, source);
+        var balance = engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart);
+        if (amount > balance)
+        {
+            engine.Log.Info("Not Enough Coin");
+            return false;
+        }
+        engine.Prefs.SetInt(saved_keys.TotalCoin, balance - amount);
+        PlayJournal.Of(engine).Coin(-amount, source, balance - amount);
+        return true;
     }
 
     /// <summary>Adds through the scene's wallet when it has one, else straight to the saved balance.</summary>
-    public static void Earn(GameEngine engine, int amount) => Spend(engine, -amount);
+    public static void Earn(GameEngine engine, int amount, GameObject source)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        if (LiveWallet(engine) is { } wallet) { wallet.AddSimpleCoin(amount, source); return; }
+        var balance = engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart) + amount;
+        engine.Prefs.SetInt(saved_keys.TotalCoin, balance);
+        PlayJournal.Of(engine).Coin(amount, source, balance);
+    }
 
-    private void ChangeAtOnce(int delta)
+    /// <summary>The wallet of the scene now running in this engine, or null.</summary>
+    public static CoinHandler? LiveWallet(GameEngine engine)
+        => Instance is { } wallet && wallet.IsAlive() && wallet.Engine == engine ? wallet : null;
+
+    private void ChangeAtOnce(int delta, GameObject source)
     {
         PlayNamed(CountCoinSound);
         var balance = Balance + delta;
         ShowBalance(balance);
         Engine.Prefs.SetInt(saved_keys.TotalCoin, balance);
+        PlayJournal.Of(Engine).Coin(delta, source, balance);
         Bump(_CoinText?.GameObject);
     }
 
@@ -79,18 +120,19 @@ public sealed partial class CoinHandler : Behaviour
         return Fly(_CoinPrefeb, _CoinParent, _CoinPos, _CoinBar, jump: false, AddOneCoin);
     }
 
-    private void AddOneCoin() => StartRoutine(AddCoinEffect(1));
+    // The coin counts as it sinks into the bar, where the child sees it land.
+    private void AddOneCoin(GameObject coin) => StartRoutine(AddCoinEffect(1, coin));
 
     /// <summary>
     /// A coin or star flies from <paramref name="from"/> to its bar, rings, shrinks and fades; it counts when it
     /// starts to fade. Without a piece to draw it counts at once.
     /// </summary>
-    private IEnumerator Fly(GameObject? template, GameObject? parent, Vector3 from, GameObject? bar, bool jump, Action arrived)
+    private IEnumerator Fly(GameObject? template, GameObject? parent, Vector3 from, GameObject? bar, bool jump, Action<GameObject> arrived)
     {
         PlayNamed(DropCoinSound);
         if (template is null || parent is null)
         {
-            arrived();
+            arrived(bar ?? GameObject);
             yield break;
         }
         var piece = Engine.Instantiate(template, parent.Transform);
@@ -108,13 +150,13 @@ public sealed partial class CoinHandler : Behaviour
     }
 
     /// <summary>The end of a flight: the piece shrinks, rocks, fades out in ten steps and goes.</summary>
-    private IEnumerator FadeIntoBar(GameObject piece, Action arrived)
+    private IEnumerator FadeIntoBar(GameObject piece, Action<GameObject> arrived)
     {
         // Shrinks to a fifth of its size as it sinks into the bar.
         var shrunk = new Vector2(piece.Transform.LocalScale.X, piece.Transform.LocalScale.Y) * 0.2f;
         Engine.Tweens.ScaleXY(piece, shrunk, 0.7f).SetEase(Ease.Linear);
         Engine.Tweens.RotateZ(piece, 90f, 0.7f).SetEase(Ease.Linear).SetLoops(-1, LoopType.PingPong);
-        arrived();
+        arrived(piece);
         yield return Wait.Seconds(0.5f);
         var image = piece.GetComponent<Image>();
         for (var i = 0; i < 10; i++)
@@ -125,8 +167,8 @@ public sealed partial class CoinHandler : Behaviour
         Engine.Destroy(piece, 0.5f);
     }
 
-    /// <summary>Counted add: saved at once, then the bar ticks up one coin at a time.</summary>
-    public IEnumerator AddCoinEffect(int _AddCoin)
+    /// <summary>Counted add: saved at once, then the bar ticks up one coin at a time; <paramref name="source"/> is what brought the coins (the bar's own coin when not named).</summary>
+    public IEnumerator AddCoinEffect(int _AddCoin, GameObject? source = null)
     {
         Engine.Log.Info("Im call");
         var b = Balance;
@@ -136,6 +178,7 @@ public sealed partial class CoinHandler : Behaviour
             yield break;
         }
         Engine.Prefs.SetInt(saved_keys.TotalCoin, b + _AddCoin);
+        PlayJournal.Of(Engine).Coin(_AddCoin, source ?? _CoinBar ?? GameObject, b + _AddCoin);
         for (var i = 0; i < _AddCoin; i++)
         {
             ShowBalance(b + i + 1);

@@ -55,14 +55,13 @@ public sealed class LevelLock : Behaviour
     /// <summary>The pop-up's OK: buys the level when the balance covers the price.</summary>
     public void OnClick_Lock()
     {
-        if (Engine.Prefs.GetInt(saved_keys.TotalCoin) < _CoinToUnlock)
+        // The price is on the pop-up the child answered; the wallet refuses it when the balance falls short.
+        if (!CoinHandler.Spend(Engine, _CoinToUnlock, _PopUp ?? GameObject))
         {
-            Engine.Log.Info("Not Enough Coin");
             Engine.Log.Info("Toast Likh nA hai");
             return;
         }
         _PopUp?.SetActive(false);
-        CoinHandler.Spend(Engine, _CoinToUnlock);
         Engine.Prefs.SetInt(Key, 1);
         SetLock();
     }

@@ -106,15 +106,10 @@ public sealed class LockedItem : Behaviour
     {
         var balance = Engine.Prefs.GetInt(saved_keys.TotalCoin);
         Engine.Log.Info("My: " + _TotalCoinForUnlock.ToString(CultureInfo.InvariantCulture) + " : " + balance.ToString(CultureInfo.InvariantCulture));
-        if (balance < _TotalCoinForUnlock)
-        {
-            Engine.Log.Info("Not Enough Coin");
-            return;
-        }
+        if (IsOpen || !CoinHandler.Spend(Engine, _TotalCoinForUnlock, _PopUp ?? GameObject)) return;
         Engine.Prefs.SetInt(Key, 1);
         CheckStatusForCoin();
         if (_WatchVideoButton?.GetComponent<Button>() is { } button) button.Enabled = false;
-        CoinHandler.Spend(Engine, _TotalCoinForUnlock);
     }
 
     /// <summary>The rewarded-video side's message: one video of this item was watched to the end.</summary>
@@ -122,6 +117,8 @@ public sealed class LockedItem : Behaviour
 
     public void VideoWatched()
     {
+        // A reward that arrives for an item already open (a second message for one video) counts nothing.
+        if (IsOpen || Engine.Prefs.GetInt(VideoKey) <= 0) return;
         var left = Engine.Prefs.GetInt(VideoKey) - 1;
         Engine.Prefs.SetInt(VideoKey, left);
         if (left > 0)

@@ -24,8 +24,7 @@ public class Sell_Btn_Level_Complete_Pop_Up : Behaviour
         Engine.Log.Info("the add coins function");
         Note_Particle?.Play();
         var reward = MenuTables.PriceOf(level_selection.temp_level_value);
-        if (CoinHandler.Instance is { } wallet && wallet.IsAlive()) wallet.AddSimpleCoin(reward);
-        else CoinHandler.Earn(Engine, reward);
+        CoinHandler.Earn(Engine, reward, GameObject);
         if (SoundManager_Own_KV.HasLive) Cheer(SoundManager_Own_KV.Instance!);
     }
 

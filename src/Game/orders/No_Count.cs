@@ -42,18 +42,30 @@ public sealed class No_Count : Behaviour
         Add_marks();
     }
 
-    /// <summary>2 for the base item, 2 for the vegetable, 1 each for cheese, capsicum and sauce.</summary>
+    /// <summary>
+    /// A sandwich: 2 for the base item, 2 for the vegetable, 1 each for cheese, capsicum and sauce. A fries order
+    /// holds only a box and a sauce, so it is marked on those: 4 for the box and 3 for the sauce, out of the same 7.
+    /// </summary>
     public void Add_marks()
     {
         marks_total += MarksOf(Donut_Controller_Comparison_KV.Live?.order_taking);
         StartRoutine(Counter());
     }
 
+    public const float FriesBoxMarks = 4f;
+    public const float FriesSauceMarks = 3f;
+
+    /// <summary>An order with no toppings to place is a fries order: a box and a sauce.</summary>
+    public static bool IsFriesOrder(Donut_Creat order)
+        => string.IsNullOrEmpty(order.Vegetable) && string.IsNullOrEmpty(order.Cheese) && string.IsNullOrEmpty(order.Meat);
+
     public static float MarksOf(Order_Taking? taking)
     {
         if (taking is null) return 0f;
         var o = taking.Order;
         var m = taking.order_making;
+        if (IsFriesOrder(o))
+            return (OrderMatch.Same(o.Burger, m.Burger) ? FriesBoxMarks : 0f) + (OrderMatch.Same(o.Souce, m.Souce) ? FriesSauceMarks : 0f);
         var marks = 0f;
         if (OrderMatch.Same(o.Burger, m.Burger)) marks += 2f;
         if (OrderMatch.Same(o.Vegetable, m.Vegetable)) marks += 2f;

@@ -70,6 +70,8 @@ public sealed class Order_Generate_Main_KV : Behaviour
     {
         var gm = GameManager.Instance;
         gm._G_Level_Scene = 1;
+        // The level path is played now, not the burger levels.
+        Level_Selection.temp_level_No = 0;
         if (Engine.Prefs.GetInt(saved_keys.level_Val) != 0)
         {
             LoadingScreen.Open(Engine, Loading_Panel, SceneNames.LevelPath);
@@ -77,6 +79,7 @@ public sealed class Order_Generate_Main_KV : Behaviour
         }
         level_selection.temp_level_value = 0;
         gm.Level_Text = 1;
+        PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, 0);
         if (MianScene_script.ins is { Level_To_Load.Length: > 0 } menu) LoadingScreen.Open(Engine, Loading_Panel, menu.Level_To_Load[0]);
         else Engine.Log.Error("order scene: no level scenes to start from");
     }

@@ -14,8 +14,9 @@ public sealed record GameSettings
     public NotificationSettings Notifications { get; init; } = new();
     public NetworkSettings Network { get; init; } = new();
     public PromotionSettings Promotion { get; init; } = new();
+    /// <summary>Simulated seconds each kind of outside answer takes in a headless run (the window uses real time).</summary>
+    public PipKitchen.Engine.Services.IoDelays HeadlessDelays { get; init; } = new();
     public bool Captions { get; init; } = true;
-    public GrownUpGateKind ParentalGate { get; init; } = GrownUpGateKind.Hold;
     public bool Vibration { get; init; } = true;
 }
 

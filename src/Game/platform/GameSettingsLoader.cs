@@ -29,7 +29,8 @@ public static class GameSettingsLoader
         TypeInfoResolver = GameSettingsJson.Default,
     };
 
-    public static SettingsLoad Load(string? assetsDirectory, string? overrideFile = null)
+    /// <param name="readFault">Tests: a reason to refuse opening a path, as the system would.</param>
+    public static SettingsLoad Load(string? assetsDirectory, string? overrideFile = null, Func<string, string?>? readFault = null)
     {
         var problems = new List<string>();
         JsonObject? merged = null;
@@ -37,13 +38,13 @@ public static class GameSettingsLoader
         if (assetsDirectory is not null)
         {
             var path = Path.Combine(assetsDirectory, FileName);
-            if (TryReadObject(path, problems, out var defaults) && TryBind(defaults!, path, problems, out var bound))
+            if (TryReadObject(path, problems, out var defaults, readFault) && TryBind(defaults!, path, problems, out var bound))
             {
                 merged = defaults;
                 settings = bound!;
             }
         }
-        if (!string.IsNullOrEmpty(overrideFile) && TryReadObject(overrideFile, problems, out var over))
+        if (!string.IsNullOrEmpty(overrideFile) && TryReadObject(overrideFile, problems, out var over, readFault))
         {
             var candidate = merged is null ? new JsonObject() : (JsonObject)merged.DeepClone();
             Merge(candidate, over!);
@@ -84,22 +85,14 @@ public static class GameSettingsLoader
         yield return ("promotion.moreApps", s.Promotion.MoreApps);
     }
 
-    private static bool TryReadObject(string path, List<string> problems, out JsonObject? value)
+    // A settings file is named by the user, so it may be a link, but it must lead to a regular file within the cap.
+    private static bool TryReadObject(string path, List<string> problems, out JsonObject? value, Func<string, string?>? fault)
     {
         value = null;
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists) { problems.Add(path + ": no such file"); return false; }
-            if (info.Length > Limits.MaxBytes) { problems.Add(path + ": the file is " + info.Length + " bytes, over the limit of " + Limits.MaxBytes); return false; }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problems.Add(path + ": cannot be read: " + ex.Message);
-            return false;
-        }
+        var read = SafeFile.Read(path, Limits.MaxBytes, new FileReadRules(FollowLink: true, Fault: fault));
+        if (read.Outcome == FileReadOutcome.Missing) { problems.Add(path + ": no such file"); return false; }
+        if (read.Outcome == FileReadOutcome.Refused) { problems.Add(path + ": the file " + read.Reason); return false; }
+        var bytes = read.Bytes!;
         if (!BoundedJson.TryParseObject(bytes, Limits, out var doc, out var error)) { problems.Add(path + ": " + error); return false; }
         using (doc) value = JsonObject.Create(doc!.RootElement.Clone())!;
         return true;
@@ -147,6 +140,7 @@ public static class GameSettingsLoader
         if (s.Network.ConnectSeconds is <= 0 or > 60 || double.IsNaN(s.Network.ConnectSeconds)) faults.Add("network.connectSeconds must be between 0 and 60");
         if (s.Network.TotalSeconds is <= 0 or > 300 || double.IsNaN(s.Network.TotalSeconds)) faults.Add("network.totalSeconds must be between 0 and 300");
         if (s.Network.MaxBytes is <= 0 or > 64L * 1024 * 1024) faults.Add("network.maxBytes must be between 1 and 67108864");
+        if (s.HeadlessDelays.Problem() is { } delay) faults.Add("headlessDelays." + delay);
         if (string.IsNullOrWhiteSpace(s.PackageIdentifier)) faults.Add("packageIdentifier is empty");
         return faults;
     }

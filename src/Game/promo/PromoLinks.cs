@@ -36,10 +36,13 @@ internal static class PromoLinks
     /// <summary>Promotions run when the remote switch says so, or when the ad settings object is set up for testing.</summary>
     public static bool PromotionsOn(GameEngine engine) => AdReach.ShowAds(engine) || Ads()?.TestingInEditor == true;
 
-    /// <summary>Through the link service, which checks the address and asks a grown-up first.</summary>
-    public static void Open(GameEngine engine, string address)
+    /// <summary>
+    /// Through the link service, which checks the address and asks a grown-up first; <paramref name="opened"/>
+    /// runs only once the browser really started.
+    /// </summary>
+    public static void Open(GameEngine engine, string address, Action? opened = null)
     {
-        if (GameServices.Of(engine) is { } services) services.OpenLink(address);
+        if (GameServices.Of(engine) is { } services) services.OpenLink(address, opened);
         else engine.Log.Info("no link service in this run; not opening " + address);
     }
 

@@ -48,7 +48,7 @@ public static class SceneCatalog
         {
             var (name, build) = Entries[i];
             // The splash names the art of its first frame, so a host can read it while the scene is being built.
-            engine.Scenes.Register(name, i, build, name == SceneNames.Splash ? SplashSceneBuilder.FirstFrameArt : null);
+            engine.Scenes.Register(name, i, e => { build(e); BackKey.AddTo(e); }, name == SceneNames.Splash ? SplashSceneBuilder.FirstFrameArt : null);
         }
     }
 }

@@ -3,21 +3,62 @@ using PipKitchen.Engine.Audio;
 namespace PipKitchen.Game.Sound;
 
 /// <summary>
-/// Every sound of the game, registered by name. Effects and music are synthesised on first use;
-/// voice prompts are read from the voice folder, captioned with the words from its lines file.
+/// Every sound of the game, registered by name. Effects and music are synthesised on first use, once per
+/// process: the synthesiser gives the same samples every time, so every engine of the process (each test,
+/// each run) shares them instead of making them again on its game thread. Voice prompts are read from the
+/// voice folder, captioned with the words from its lines file.
 /// </summary>
 public static class GameSounds
 {
+    // A cache of pure results (name -> samples), not game state: nothing a run does can change an entry.
+    private static readonly Lazy<Dictionary<string, Lazy<AudioClip>>> Synthesised = new(() =>
+    {
+        var table = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        void Add(string name, Func<AudioClip> make) => table[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        RegisterEffects(Add);
+        RegisterMusic(Add);
+        return table;
+    });
+
+    private static readonly Lazy<Task> Background = new(() =>
+    {
+        var clips = Synthesised.Value.Values.ToArray();
+        return Task.Run(() => Parallel.ForEach(clips, clip =>
+        {
+            try { _ = clip.Value; }
+            catch (Exception) { /* the scene that asks for it meets the same failure and logs it */ }
+        }));
+    });
+
     /// <summary>Registers every effect, both tunes and every voice line listed in <paramref name="voiceDirectory"/>.</summary>
     public static void RegisterAll(ClipLibrary library, string voiceDirectory)
     {
         ArgumentNullException.ThrowIfNull(library);
         ArgumentNullException.ThrowIfNull(voiceDirectory);
-        RegisterEffects(library);
-        RegisterMusic(library);
+        foreach (var (name, clip) in Synthesised.Value)
+            library.Register(name, () => Copy(clip.Value));
         foreach (var line in VoiceLines.Load(voiceDirectory))
             library.Register(line.Name, () => VoicePrompts.Load(voiceDirectory, line));
     }
+
+    /// <summary>
+    /// Starts synthesising every effect and tune on worker threads, once per process. A scene that asks for
+    /// a clip meanwhile takes it when it is done, or makes it itself when its turn has not come yet.
+    /// </summary>
+    public static void MakeAllInBackground() => _ = Background.Value;
+
+    /// <summary>Synthesises the named effect or tune afresh, bypassing the shared copy (null for another name).</summary>
+    internal static AudioClip? SynthesiseFresh(string name)
+    {
+        AudioClip? made = null;
+        void Make(string n, Func<AudioClip> make) { if (n == name) made = make(); }
+        RegisterEffects(Make);
+        RegisterMusic(Make);
+        return made;
+    }
+
+    /// <summary>Each library gets its own clip object (a backend keeps its handle on it) over the shared samples.</summary>
+    private static AudioClip Copy(AudioClip clip) => new(clip.Name, clip.Samples, clip.SampleRate, clip.Caption);
 
     /// <summary>Clips meant to repeat seamlessly (machines, frying, ringing, music).</summary>
     public static bool IsLoop(string name) => name switch
@@ -26,89 +67,89 @@ public static class GameSounds
         _ => false,
     };
 
-    private static void RegisterMusic(ClipLibrary library)
+    private static void RegisterMusic(Action<string, Func<AudioClip>> library)
     {
-        library.Register("bg_tune", MusicTunes.KitchenTune);
-        library.Register("bg_tune_2", MusicTunes.MenuTune);
+        library("bg_tune", MusicTunes.KitchenTune);
+        library("bg_tune_2", MusicTunes.MenuTune);
     }
 
-    private static void RegisterEffects(ClipLibrary library)
+    private static void RegisterEffects(Action<string, Func<AudioClip>> library)
     {
-        library.Register("click_1", UiSounds.Click1);
-        library.Register("click_2", UiSounds.Click2);
-        library.Register("click_3", UiSounds.Click3);
-        library.Register("drag_1", UiSounds.Drag1);
-        library.Register("drag_2", UiSounds.Drag2);
-        library.Register("drag_3", UiSounds.Drag3);
-        library.Register("pop", UiSounds.Pop);
-        library.Register("whoosh", UiSounds.Whoosh);
-        library.Register("swoosh_in", UiSounds.SwooshIn);
-        library.Register("ad_whoosh", UiSounds.AdWhoosh);
-        library.Register("popup", UiSounds.Popup);
-        library.Register("tap_hold", UiSounds.TapHold);
-        library.Register("fill_tick", UiSounds.FillTick);
-        library.Register("light_on", UiSounds.LightOn);
-        library.Register("light_off", UiSounds.LightOff);
-        library.Register("locked", UiSounds.Locked);
-        library.Register("wrong", UiSounds.Wrong);
-        library.Register("right", UiSounds.Right);
-        library.Register("unlock", UiSounds.Unlock);
+        library("click_1", UiSounds.Click1);
+        library("click_2", UiSounds.Click2);
+        library("click_3", UiSounds.Click3);
+        library("drag_1", UiSounds.Drag1);
+        library("drag_2", UiSounds.Drag2);
+        library("drag_3", UiSounds.Drag3);
+        library("pop", UiSounds.Pop);
+        library("whoosh", UiSounds.Whoosh);
+        library("swoosh_in", UiSounds.SwooshIn);
+        library("ad_whoosh", UiSounds.AdWhoosh);
+        library("popup", UiSounds.Popup);
+        library("tap_hold", UiSounds.TapHold);
+        library("fill_tick", UiSounds.FillTick);
+        library("light_on", UiSounds.LightOn);
+        library("light_off", UiSounds.LightOff);
+        library("locked", UiSounds.Locked);
+        library("wrong", UiSounds.Wrong);
+        library("right", UiSounds.Right);
+        library("unlock", UiSounds.Unlock);
 
-        library.Register("coin", CoinSounds.Coin);
-        library.Register("coin_fly", CoinSounds.CoinFly);
-        library.Register("coin_count", CoinSounds.CoinCount);
+        library("coin", CoinSounds.Coin);
+        library("coin_fly", CoinSounds.CoinFly);
+        library("coin_count", CoinSounds.CoinCount);
 
-        library.Register("cheer_1", CelebrationSounds.Cheer1);
-        library.Register("cheer_2", CelebrationSounds.Cheer2);
-        library.Register("cheer_3", CelebrationSounds.Cheer3);
-        library.Register("cheer_4", CelebrationSounds.Cheer4);
-        library.Register("cheer_5", CelebrationSounds.Cheer5);
-        library.Register("cheer_6", CelebrationSounds.Cheer6);
-        library.Register("cheer_7", CelebrationSounds.Cheer7);
-        library.Register("star", CelebrationSounds.Star);
-        library.Register("sparkle", CelebrationSounds.Sparkle);
-        library.Register("particle_1", CelebrationSounds.Particle1);
-        library.Register("particle_2", CelebrationSounds.Particle2);
-        library.Register("particle_3", CelebrationSounds.Particle3);
-        library.Register("applause", CelebrationSounds.Applause);
+        library("cheer_1", CelebrationSounds.Cheer1);
+        library("cheer_2", CelebrationSounds.Cheer2);
+        library("cheer_3", CelebrationSounds.Cheer3);
+        library("cheer_4", CelebrationSounds.Cheer4);
+        library("cheer_5", CelebrationSounds.Cheer5);
+        library("cheer_6", CelebrationSounds.Cheer6);
+        library("cheer_7", CelebrationSounds.Cheer7);
+        library("star", CelebrationSounds.Star);
+        library("sparkle", CelebrationSounds.Sparkle);
+        library("particle_1", CelebrationSounds.Particle1);
+        library("particle_2", CelebrationSounds.Particle2);
+        library("particle_3", CelebrationSounds.Particle3);
+        library("applause", CelebrationSounds.Applause);
 
-        library.Register("task_1", JingleSounds.Task1);
-        library.Register("task_2", JingleSounds.Task2);
-        library.Register("task_3", JingleSounds.Task3);
-        library.Register("task_4", JingleSounds.Task4);
-        library.Register("level_1", JingleSounds.Level1);
-        library.Register("level_2", JingleSounds.Level2);
+        library("task_1", JingleSounds.Task1);
+        library("task_2", JingleSounds.Task2);
+        library("task_3", JingleSounds.Task3);
+        library("task_4", JingleSounds.Task4);
+        library("level_1", JingleSounds.Level1);
+        library("level_2", JingleSounds.Level2);
 
-        library.Register("vo_blowr", ToolSounds.Blower);
-        library.Register("vo_boom", ToolSounds.Boom);
-        library.Register("vo_dust_remover", ToolSounds.DustRemover);
-        library.Register("vo_paintbrush", ToolSounds.PaintBrush);
-        library.Register("vo_shower", ToolSounds.Shower);
-        library.Register("vo_spider_boom", ToolSounds.SpiderBoom);
-        library.Register("vo_spounge", ToolSounds.Sponge);
-        library.Register("vo_viper", ToolSounds.Wiper);
-        library.Register("vo_pluck_leaves", ToolSounds.PluckLeaves);
-        library.Register("vo_put_strawberry", ToolSounds.PutStrawberry);
+        library("vo_blowr", ToolSounds.Blower);
+        library("vo_boom", ToolSounds.Boom);
+        library("vo_dust_remover", ToolSounds.DustRemover);
+        library("vo_paintbrush", ToolSounds.PaintBrush);
+        library("vo_shower", ToolSounds.Shower);
+        library("vo_spider_boom", ToolSounds.SpiderBoom);
+        library("vo_spounge", ToolSounds.Sponge);
+        library("vo_viper", ToolSounds.Wiper);
+        library("vo_pluck_leaves", ToolSounds.PluckLeaves);
+        library("vo_put_strawberry", ToolSounds.PutStrawberry);
 
-        library.Register("chew_1", KitchenSounds.Chew1);
-        library.Register("chew_2", KitchenSounds.Chew2);
-        library.Register("bite", KitchenSounds.Bite);
-        library.Register("crunch", KitchenSounds.Crunch);
-        library.Register("sizzle", KitchenSounds.Sizzle);
-        library.Register("oil_bubble", KitchenSounds.OilBubble);
-        library.Register("mincer_motor", KitchenSounds.MincerMotor);
-        library.Register("beater", KitchenSounds.Beater);
-        library.Register("crank", KitchenSounds.Crank);
-        library.Register("squeeze", KitchenSounds.Squeeze);
-        library.Register("pour", KitchenSounds.Pour);
-        library.Register("chop", KitchenSounds.Chop);
-        library.Register("slice", KitchenSounds.Slice);
-        library.Register("toaster_start", KitchenSounds.ToasterStart);
-        library.Register("toaster_ding", KitchenSounds.ToasterDing);
-        library.Register("plate", KitchenSounds.Plate);
-        library.Register("drop", KitchenSounds.Drop);
-        library.Register("pickup", KitchenSounds.Pickup);
-        library.Register("bin", KitchenSounds.Bin);
-        library.Register("phone_ring", KitchenSounds.PhoneRing);
+        library("chew_1", KitchenSounds.Chew1);
+        library("chew_2", KitchenSounds.Chew2);
+        library("bite", KitchenSounds.Bite);
+        library("crunch", KitchenSounds.Crunch);
+        library("sizzle", KitchenSounds.Sizzle);
+        library("oil_bubble", KitchenSounds.OilBubble);
+        library("mincer_motor", KitchenSounds.MincerMotor);
+        library("beater", KitchenSounds.Beater);
+        library("crank", KitchenSounds.Crank);
+        library("squeeze", KitchenSounds.Squeeze);
+        library("pour", KitchenSounds.Pour);
+        library("chop", KitchenSounds.Chop);
+        library("slice", KitchenSounds.Slice);
+        library("toaster_start", KitchenSounds.ToasterStart);
+        library("toaster_ding", KitchenSounds.ToasterDing);
+        library("plate", KitchenSounds.Plate);
+        library("drop", KitchenSounds.Drop);
+        library("pickup", KitchenSounds.Pickup);
+        library("bin", KitchenSounds.Bin);
+        library("phone_ring", KitchenSounds.PhoneRing);
     }
 }

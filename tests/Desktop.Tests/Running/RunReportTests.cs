@@ -12,7 +12,7 @@ namespace PipKitchen.Desktop.Tests.Running;
 public class RunReportTests
 {
     private static readonly string[] Fields =
-        ["route", "finished", "scenes", "levelsCompleted", "ordersServed", "ads", "toasts", "savedKeys", "errors", "exceptions", "frames", "simSeconds", "wallSeconds", "peakWorkingSetMB"];
+        ["route", "finished", "scenes", "levelsCompleted", "ordersServed", "ads", "toasts", "savedKeys", "errors", "exceptions", "invariantViolations", "invariantViolationCount", "frames", "simSeconds", "wallSeconds", "peakWorkingSetMB"];
 
     [Fact]
     public void The_report_has_exactly_its_fields_with_their_kinds()
@@ -26,6 +26,8 @@ public class RunReportTests
             Toasts = ["Not enough coins"],
             SavedKeys = new Dictionary<string, PrefValue> { ["level_Val"] = PrefValue.Of(3), ["Name"] = PrefValue.Of("Pip"), ["Volume"] = PrefValue.Of(0.5f) },
             Errors = ["sprite 'x' is not in the catalogue"],
+            InvariantViolations = [new("coins-seen", "Coke_Making_1", 412, "+1 coins from 'Flying_Coin', which the child could not see")],
+            InvariantViolationCount = 3,
             Frames = 600,
             SimSeconds = 10,
         };
@@ -40,6 +42,10 @@ public class RunReportTests
         Assert.Equal("Pip", keys.GetProperty("Name").GetString());
         Assert.Equal(0.5, keys.GetProperty("Volume").GetDouble());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("exceptions").ValueKind);
+        var violation = Assert.Single(root.GetProperty("invariantViolations").EnumerateArray());
+        Assert.Equal(["invariant", "scene", "frame", "values"], violation.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(412, violation.GetProperty("frame").GetInt32());
+        Assert.Equal(3, root.GetProperty("invariantViolationCount").GetInt32());
         Assert.Equal(JsonValueKind.Number, root.GetProperty("peakWorkingSetMB").ValueKind);
     }
 

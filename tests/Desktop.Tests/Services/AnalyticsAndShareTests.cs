@@ -20,8 +20,8 @@ public sealed class AnalyticsAndShareTests
         var lines = files.TryReadAllText(DesktopAnalytics.FileName)!.TrimEnd('\n').Split('\n');
         Assert.Equal(2, lines.Length);
         using var first = JsonDocument.Parse(lines[0]);
-        Assert.Equal(new[] { "time", "event", "params" }, first.RootElement.EnumerateObject().Select(p => p.Name));
-        Assert.Equal("2026-03-01T12:00:00Z", first.RootElement.GetProperty("time").GetString());
+        Assert.Equal(new[] { "day", "event", "params" }, first.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("2026-03-01", first.RootElement.GetProperty("day").GetString());
         Assert.Equal("0.25", first.RootElement.GetProperty("params").GetProperty("AssignAdIds").GetString());
         using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal("{\"level\":4}", second.RootElement.GetProperty("params").GetRawText());

@@ -74,6 +74,11 @@ public sealed class VibrationAndToastTests
         host.Step();
         Assert.True(strip.ActiveSelf);
         Assert.Equal("Sorry,No Video Available", strip.GetComponentInChildren<Text>()!.Content);
+        // Low on the screen, but above the ad strip's band: a message under the strip would never be read.
+        ScriptedPointer.ToScreen(host.Engine, System.Numerics.Vector3.Zero);
+        var (x, y, _, _) = strip.RectTransform!.LocalRect;
+        var bottom = strip.Transform.WorldMatrix.TransformPoint(new System.Numerics.Vector2(x, y)).Y;
+        Assert.InRange(bottom, -3.6f + PipKitchen.Game.Ads.AdStripBand.Height / 100f, -2f);
         host.AdvanceSeconds(3.1f);
         Assert.False(strip.ActiveSelf);
     }

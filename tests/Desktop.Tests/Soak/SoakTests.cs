@@ -23,7 +23,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void Rounds_of_short_routes_come_back_to_the_menu_without_errors_or_growth()
     {
         const double simSecondsHalf = 400;
-        var result = Soak(simSeconds: 2 * simSecondsHalf, (_, _) => [new AutoplayRoute(RouteKind.Levels, 0, 0), new AutoplayRoute(RouteKind.BurgerLevels, 0, 0)]);
+        var result = Soak(simSeconds: 2 * simSecondsHalf, (_, _) => [new AutoplayRoute("levels", "0-0"), new AutoplayRoute("burger-levels", "0-0")]);
 
         Assert.Null(result.Outcome.Reason);
         Assert.Empty(result.Run.Failures);
@@ -44,7 +44,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void A_leg_that_gives_up_is_an_error_and_the_soak_carries_on_from_the_menu()
     {
         // A level that is not open yet makes the levels route give up at once.
-        var result = Soak(simSeconds: 300, (_, _) => [new AutoplayRoute(RouteKind.Levels, 7, 7), new AutoplayRoute(RouteKind.Tour)]);
+        var result = Soak(simSeconds: 300, (_, _) => [new AutoplayRoute("levels", "7-7"), new AutoplayRoute("tour")]);
 
         Assert.Contains(result.Run.Failures, f => f.Contains("levels:7-7", StringComparison.Ordinal) && f.Contains("not open", StringComparison.Ordinal));
         Assert.Equal(result.Run.Failures.Count, result.Errors);

@@ -35,7 +35,7 @@ public sealed class DataDirectoryTests : IDisposable
         using var outside = new TempFolder();
         Directory.CreateSymbolicLink(_dir.File("out"), outside.Path);
         var files = new DataDirectory(_dir.Path);
-        Assert.Throws<ArgumentException>(() => files.WriteAllText("out/x.txt", "x"));
+        Assert.Throws<IOException>(() => files.WriteAllText("out/x.txt", "x"));
         Assert.Empty(Directory.EnumerateFiles(outside.Path));
     }
 

@@ -47,6 +47,11 @@ public sealed class RemoteConfigTests : IDisposable
         "{\"updateCounter\":9",
         "{\"deep\":" + new string('[', 80) + new string(']', 80) + "}",
         "{\"big\":\"" + new string('x', 300 * 1024) + "\"}",
+        // valid JSON of the wrong shape: not flat settings
+        "{\"updateCounter\":{\"value\":10}}",
+        "{\"updateCounter\":[10]}",
+        "{\"updateCounter\":null}",
+        "{}",
     };
 
     [Theory]

@@ -10,35 +10,40 @@ public sealed class AdSettingsTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private double RetentionDays()
+    /// <summary>The event's days, which must be a whole number (no fraction that would date the first start).</summary>
+    private int RetentionDays()
     {
         var (name, parameters) = Assert.Single(_run.Fakes.Analytics.Events);
         Assert.Equal("Self Retention", name);
         var p = Assert.Single(parameters);
         Assert.Equal("AssignAdIds", p.Name);
-        return double.Parse(p.Text!, CultureInfo.InvariantCulture);
+        return int.Parse(p.Text!, NumberStyles.None, CultureInfo.InvariantCulture);
     }
 
+    private DateTime SavedStartDate() => DateTime.FromBinary(long.Parse(_run.Engine.Prefs.GetString(saved_keys.StartDate, ""), CultureInfo.InvariantCulture));
+
     [Fact]
-    public void TheFirstStartSavesTheStartDateAsItsBinaryValueAndReportsAboutNoDays()
+    public void TheFirstStartSavesItsDayNotItsMomentAndReportsNoDays()
     {
-        var before = DateTime.Now;
+        var before = DateTime.Today;
         _run.Start();
-        var text = _run.Engine.Prefs.GetString(saved_keys.StartDate, "");
-        var saved = DateTime.FromBinary(long.Parse(text, CultureInfo.InvariantCulture));
-        Assert.InRange(saved, before, DateTime.Now);
+        var saved = SavedStartDate();
+        Assert.InRange(saved, before, DateTime.Today);
+        Assert.Equal(saved.Date, saved);
         Assert.Equal(DateTimeKind.Local, saved.Kind);
-        Assert.InRange(RetentionDays(), 0, 0.001);
+        Assert.Equal(0, RetentionDays());
     }
 
     [Theory]
-    [InlineData(2.5, 2.5)]
-    [InlineData(0.0, 0.0)]
-    public void ALaterStartReportsTheDaysSinceTheFirstWithTheirFraction(double daysAgo, double expected)
+    [InlineData(3)]
+    [InlineData(0)]
+    public void ALaterStartReportsWholeDaysAndRoundsAStartSavedToTheTickToItsDay(int daysAgo)
     {
-        _run.Engine.Prefs.SetString(saved_keys.StartDate, AssignAdIds_ZUN.DateAsText(DateTime.Now.AddDays(-daysAgo)));
+        var first = DateTime.Today.AddDays(-daysAgo).AddHours(9.123456);
+        _run.Engine.Prefs.SetString(saved_keys.StartDate, AssignAdIds_ZUN.DateAsText(first));
         _run.Start();
-        Assert.InRange(RetentionDays(), expected - 0.001, expected + 0.001);
+        Assert.Equal(daysAgo, RetentionDays());
+        Assert.Equal(first.Date, SavedStartDate());
     }
 
     [Fact]
@@ -46,7 +51,7 @@ public sealed class AdSettingsTests : IDisposable
     {
         _run.Engine.Prefs.SetString(saved_keys.StartDate, "yesterday");
         _run.Start();
-        Assert.InRange(RetentionDays(), 0, 0.001);
+        Assert.Equal(0, RetentionDays());
         Assert.True(AssignAdIds_ZUN.TryReadDate(_run.Engine.Prefs.GetString(saved_keys.StartDate, ""), out _));
         Assert.Equal(10, _run.Reminders.Pending.Count);
     }
@@ -71,14 +76,16 @@ public sealed class AdSettingsTests : IDisposable
     public void TenRemindersGoOutOnTheirOwnRegisteredChannelsEveryStart()
     {
         _run.Configure = ids => (ids.pushNotificationTitle, ids.pushNotificationDescription) = ("Pip", "Come and cook");
-        var before = DateTime.Now;
+        var before = DateTime.UtcNow.Date;
         _run.Start();
         int[] days = [1, 3, 5, 7, 11, 15, 19, 23, 28, 31];
         var pending = _run.Reminders.Pending;
         Assert.Equal(days.Select(d => "day" + d), pending.Select(n => n.Channel));
         for (var i = 0; i < days.Length; i++)
         {
-            Assert.InRange(pending[i].FireTime, before.AddDays(days[i]), DateTime.Now.AddDays(days[i]));
+            // At the start of its UTC day: the schedule holds the first start's day, never its moment or time zone.
+            Assert.InRange(pending[i].FireTime, before.AddDays(days[i]), DateTime.UtcNow.Date.AddDays(days[i]));
+            Assert.Equal(pending[i].FireTime.Date, pending[i].FireTime);
             Assert.Equal(("Pip", "Come and cook", "icon_0", "icon_1"), (pending[i].Title, pending[i].Text, pending[i].SmallIcon, pending[i].LargeIcon));
         }
         Assert.Equal(days.Select(d => "day" + d), _run.Reminders.Registered.Select(c => c.Id));

@@ -16,6 +16,9 @@ public sealed class AdapterEventTests : IDisposable
         _run.Host.StepFrames(1);
         WatchRewardedVideoAd_ZUN.callBackObject = _video.GameObject;
         InterstitialBasedItemsUnlocking_ZUN.callBackObjectForInter = _item.GameObject;
+        // The item's own interstitial is on screen, so its close is the item's to hear.
+        _run.Networks.Admob.InterstitialLoaded = true;
+        InterstitialBasedItemsUnlocking_ZUN.instance!.AdmobAd();
         _run.Networks.Calls.Clear();
     }
 

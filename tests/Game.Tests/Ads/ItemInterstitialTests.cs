@@ -75,6 +75,27 @@ public sealed class ItemInterstitialTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialAnotherCallerShowedFreesNothingOnlyTheItemsOwnDoes()
+    {
+        // The item asks while nothing is loaded; meanwhile a level-boundary interstitial of each network closes.
+        Lock!.CallInterstiatialAdForReward();
+        _run.Settle();
+        Assert.Empty(_run.Networks.Shows);
+        _run.Networks.Admob.Interstitial!.FireClosed();
+        _run.Networks.Lovin.Fire("HIDDENINTER");
+        _run.Host.StepFrames(2);
+        Assert.False(ItemCollider.Enabled);
+        Assert.Equal(0, _run.Engine.Prefs.GetInt(ItemKey));
+
+        _run.Networks.Admob.InterstitialLoaded = true;
+        Lock!.CallInterstiatialAdForReward();
+        _run.Settle();
+        _run.Networks.Admob.Interstitial!.FireClosed();
+        _run.Host.StepFrames(2);
+        Assert.True(ItemCollider.Enabled);
+    }
+
+    [Fact]
     public void OneToOneItemsTakeTurnsBetweenTheSecondAndTheVideoNetwork()
     {
         _run.Ids.interAdsCounter = 2;

@@ -51,6 +51,22 @@ public sealed class RewardedLockTests : IDisposable
     }
 
     [Fact]
+    public void ALockThatARewardFreedHearsNothingMoreInThatFrame()
+    {
+        _type = RewardedVideoType.TempUnlock;
+        _run.OpenOther();
+        Lock!.CallRewardedVideo();
+        _run.Settle();
+        var toasts = _run.Toasts.Count;
+        // The second network reports the reward and then the stopped video in one go.
+        _run.Networks.Lovin.Fire("REWARDAPPROVEDINFO|1", "VIDEOSTOPPED");
+        _run.Host.StepFrames(2);
+        Assert.True(ItemFree);
+        Assert.Null(Lock);
+        Assert.DoesNotContain(AdToasts.RewardedVideoAdFailed, _run.Toasts.Skip(toasts));
+    }
+
+    [Fact]
     public void ACountedLockShowsOneOfThreeThenTwoOfThreeAndOpensForGoodOnTheThird()
     {
         _type = RewardedVideoType.VideoCountUnlock;

@@ -48,7 +48,10 @@ public class GameRun : IDisposable
         Host.StepFrames(3);
     }
 
-    /// <summary>Plays an autoplay route frame by frame until it is over or the time is up.</summary>
+    /// <summary>
+    /// Plays an autoplay route frame by frame until it is over or the time is up. Whatever the route, the game
+    /// must keep its promises on the way (the invariant checker runs after every frame).
+    /// </summary>
     public AutoplayRunner PlayRoute(string route, float maxSeconds)
     {
         var run = AutoplayRunner.Start(Engine, Host.Pointer, route);
@@ -57,6 +60,8 @@ public class GameRun : IDisposable
             run.BeforeFrame();
             Host.Step();
         }
+        Xunit.Assert.True(run.Result.InvariantViolationCount == 0,
+            "route " + route + " broke the game's promises: " + string.Join("; ", run.Result.InvariantViolations.Take(5)));
         return run;
     }
 

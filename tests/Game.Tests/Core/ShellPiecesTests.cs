@@ -15,13 +15,13 @@ public sealed class ShellPiecesTests : GameRun
         => $"{gm._G_Machine}{gm._G_Eat}{gm._Generate}{gm._G_Burger_Scene}{gm._G_Fries_Scene}{gm._G_Juice_Scene}";
 
     [Theory]
-    // Flags in the order machine, eat, generate, burger, fries, juice.
+    // Flags in the order machine, eat, generate, burger, fries, juice. Any scene change closes eating and placing.
     [InlineData(nameof(Home_Btn), nameof(Home_Btn._Home_Btn_Selection), "000000", SceneNames.MainMenu)]
-    [InlineData(nameof(Home_Btn), nameof(Home_Btn._Home_Main), "111111", SceneNames.MainMenu)]
-    [InlineData(nameof(Home_Btn), nameof(Home_Btn.Test), "111111", SceneNames.Kitchen)]
+    [InlineData(nameof(Home_Btn), nameof(Home_Btn._Home_Main), "100111", SceneNames.MainMenu)]
+    [InlineData(nameof(Home_Btn), nameof(Home_Btn.Test), "100111", SceneNames.Kitchen)]
     [InlineData(nameof(Home_Btn_Fries), nameof(Home_Btn_Fries._Home_Btn_Selection), "000101", SceneNames.Splash)]
     [InlineData(nameof(Home_Btn_Fries), nameof(Home_Btn_Fries._Home_Main), "000001", SceneNames.Splash)]
-    [InlineData(nameof(Home_Btn_Fries), nameof(Home_Btn_Fries.Test), "111111", SceneNames.Kitchen)]
+    [InlineData(nameof(Home_Btn_Fries), nameof(Home_Btn_Fries.Test), "100111", SceneNames.Kitchen)]
     public void HomeButtonsResetTheirFieldsAndGoWhereTheySay(string component, string operation, string flagsAfter, string sceneAfter)
     {
         Open(SceneNames.Splash);

@@ -2,16 +2,15 @@ using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Game.Tests.Fakes;
 
-/// <summary>Applies the real address rules and records what would have been opened (as if the gate passed).</summary>
+/// <summary>Records what the browser would have opened (only reached past the grown-up gate); <see cref="Starts"/> false plays a browser that will not start.</summary>
 public sealed class FakeLinkOpener : ILinkOpener
 {
     public List<string> Opened { get; } = new();
-    public List<string> Refused { get; } = new();
+    public bool Starts { get; set; } = true;
 
-    public LinkRequest RequestOpen(string url)
+    public bool Open(Uri address)
     {
-        if (!LinkRules.TryCheck(url, out var address, out var reason)) { Refused.Add(url); return new LinkRequest(LinkOutcome.Refused, reason); }
         Opened.Add(address.OriginalString);
-        return new LinkRequest(LinkOutcome.WaitingForGrownUp, null);
+        return Starts;
     }
 }

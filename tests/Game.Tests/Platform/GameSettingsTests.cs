@@ -40,13 +40,12 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void An_override_replaces_only_the_keys_it_names()
     {
-        var path = Override("{\"links\":{\"privacyPolicy\":\"https://127.0.0.1/privacy\"},\"vibration\":false,\"parentalGate\":\"sum\"}");
+        var path = Override("{\"links\":{\"privacyPolicy\":\"https://127.0.0.1/privacy\"},\"vibration\":false}");
         var load = GameSettingsLoader.Load(Assets, path);
         Assert.Empty(load.Problems);
         Assert.Equal("https://127.0.0.1/privacy", load.Settings.Links.PrivacyPolicy);
         Assert.Equal("https://127.0.0.1/store/apps/details?id=", load.Settings.Links.StorePrefix);
         Assert.False(load.Settings.Vibration);
-        Assert.Equal(GrownUpGateKind.Sum, load.Settings.ParentalGate);
 
         var services = load.Settings.ToServiceOptions();
         Assert.Equal(TimeSpan.FromSeconds(15), services.Web.TotalTimeout);
@@ -62,6 +61,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("{\"links\":{\"privacyPolicy\":\"file:///etc/passwd\"}}", "links.privacyPolicy must be")]
     [InlineData("{\"links\":{\"privacyPolicy\":null}}", "privacyPolicy")]
     [InlineData("{\"network\":{\"probeAddress\":\"dns.example\"}}", "probeAddress must be an IP address")]
+    [InlineData("{\"headlessDelays\":{\"decode\":45}}", "headlessDelays.decode must be between 0 and 30 seconds")]
     [InlineData("{\"parentalGate\":\"knock\"}", "parentalGate")]
     [InlineData("[]", "not an object")]
     public void A_bad_override_is_refused_whole_and_the_shipped_settings_stay(string json, string expected)

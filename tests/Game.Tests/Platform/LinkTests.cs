@@ -1,21 +1,31 @@
-using PipKitchen.Game.Platform;
+using PipKitchen.Engine;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
+using PipKitchen.Game.Tests.Fakes;
+using PipKitchen.Game.Tests.GrownUps;
 
 namespace PipKitchen.Game.Tests.Platform;
 
-public sealed class LinkTests
+public sealed class LinkTests : IDisposable
 {
-    private sealed class RecordingLauncher : ILinkLauncher
+    private readonly HeadlessHost _host = new();
+    private readonly FakePlatform _platform = new();
+    private readonly GameServices _services;
+
+    public LinkTests()
     {
-        public List<Uri> Launched { get; } = new();
-        public void Launch(Uri address) => Launched.Add(address);
+        ProcessWideState.ResetAll();
+        _services = GameServices.Install(_host.Engine, _platform.Bundle(), null);
+        _host.Step();
     }
 
-    private sealed class ManualGate : IGrownUpGate
+    public void Dispose()
     {
-        public Action? Waiting;
-        public string? Purpose;
-        public void Ask(string purpose, Action passed) { Purpose = purpose; Waiting = passed; }
+        _host.Dispose();
+        ProcessWideState.ResetAll();
     }
+
+    private GrownUpGate Gate => GrownUp.Gate(_host.Engine);
 
     [Theory]
     [InlineData("javascript:alert(1)")]
@@ -34,54 +44,31 @@ public sealed class LinkTests
     [InlineData("data:text/html,hi")]
     [InlineData("smb://127.0.0.1/share")]
     [InlineData("")]
-    public void Refused_addresses_never_reach_the_gate_or_the_launcher(string url)
+    public void Refused_addresses_never_reach_the_gate_or_the_browser(string url)
     {
-        var gate = new ManualGate();
-        var launcher = new RecordingLauncher();
-        var result = new GatedLinkOpener(gate, launcher).RequestOpen(url);
-        Assert.Equal(LinkOutcome.Refused, result.Outcome);
-        Assert.False(string.IsNullOrEmpty(result.Reason));
-        Assert.Null(gate.Waiting);
-        Assert.Empty(launcher.Launched);
+        _services.OpenLink(url);
+        _host.Step();
+        Assert.False(Gate.IsOpen);
+        Assert.Empty(_platform.Links.Opened);
+        Assert.Contains(_host.Engine.Log.Lines, l => l.Contains("link not opened", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData("https://127.0.0.1/store/apps/details?id=org.pipkitchen.game")]
-    [InlineData("market://details?id=org.pipkitchen.game")]
-    public void Allowed_addresses_open_only_after_the_grown_up_passes(string url)
+    [InlineData("https://127.0.0.1/store/apps/details?id=org.pipkitchen.game", true)]
+    [InlineData("market://details?id=org.pipkitchen.game", true)]
+    [InlineData("https://127.0.0.1/privacy", false)]
+    public void Allowed_addresses_open_only_after_the_grown_up_passes_and_report_only_a_real_start(string url, bool browserStarts)
     {
-        var gate = new ManualGate();
-        var launcher = new RecordingLauncher();
-        var result = new GatedLinkOpener(gate, launcher).RequestOpen(url);
-        Assert.Equal(LinkOutcome.WaitingForGrownUp, result.Outcome);
-        Assert.Empty(launcher.Launched);
-        gate.Waiting!();
-        Assert.Equal(url, Assert.Single(launcher.Launched).OriginalString);
-    }
+        _platform.Links.Starts = browserStarts;
+        var opened = 0;
+        _services.OpenLink(url, () => opened++);
+        _host.Step();
+        Assert.True(Gate.IsOpen);
+        Assert.Empty(_platform.Links.Opened);
 
-    [Fact]
-    public void The_hold_check_needs_three_unbroken_seconds()
-    {
-        var hold = new HoldCheck();
-        for (var i = 0; i < 170; i++) hold.Step(pressed: true, 1f / 60f);
-        hold.Step(pressed: false, 1f / 60f);
-        Assert.False(hold.Passed);
-        Assert.Equal(0f, hold.Progress);
-        for (var i = 0; i < 181; i++) hold.Step(pressed: true, 1f / 60f);
-        Assert.True(hold.Passed);
-    }
-
-    [Fact]
-    public void The_sum_check_offers_the_answer_among_distinct_choices()
-    {
-        for (var seed = 0; seed < 50; seed++)
-        {
-            var sum = new SumCheck(new Random(seed));
-            Assert.Contains(sum.Answer, sum.Choices);
-            Assert.Equal(sum.Choices.Count, sum.Choices.Distinct().Count());
-            Assert.All(sum.Choices, c => Assert.True(c > 0));
-            Assert.False(sum.Choose(sum.Answer + 1));
-            Assert.True(sum.Choose(sum.Answer));
-        }
+        GrownUp.Pass(_host);
+        Assert.Equal(url, Assert.Single(_platform.Links.Opened));
+        Assert.Equal(browserStarts ? 1 : 0, opened);
+        Assert.False(Gate.IsOpen);
     }
 }

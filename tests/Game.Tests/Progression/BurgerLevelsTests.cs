@@ -23,17 +23,21 @@ public sealed class BurgerLevelsTests : ProgressionRun
     }
 
     [Theory]
-    // playing number n with "Lock_Level" L: the next button opens number n + 1 and records it when n + 1 >= L
+    // playing number n (index n - 1) with "Lock_Level" L: completing the newest (n - 1 = L) opens the next one at
+    // once; an older one (also the one or two before the newest) opens nothing; next then opens number n + 1
     [InlineData(1, 0, 1)]
     [InlineData(3, 2, 3)]
     [InlineData(2, 6, 6)]
+    [InlineData(5, 6, 6)]
+    [InlineData(6, 6, 6)]
     [InlineData(20, 19, 20)]
-    public void NextOpensTheFollowingBurgerLevelAndRecordsIt(int number, int lockLevel, int recorded)
+    public void CompletingTheNewestOpensTheNextAndNextOpensTheFollowingLevel(int number, int lockLevel, int recorded)
     {
         BurgerTable(number, lockLevel);
         _done.Next_Btn_Pop_Up();
         Assert.Equal(4, Keys.LevelVal);
         Assert.Equal(0, Keys.Perchsed);
+        Assert.Equal(recorded, Keys.LockLevel);
         _done.Next_Btn_();
         Host.Step();
         Assert.Equal(recorded, Keys.LockLevel);
@@ -46,14 +50,19 @@ public sealed class BurgerLevelsTests : ProgressionRun
         else Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveSceneName);
     }
 
-    [Fact]
-    public void SelectionKeepsTheFurthestLevelAndReturnsToTheBurgerLevels()
+    [Theory]
+    // Completing the newest burger level is progress whichever pop-up button follows; none of them adds more.
+    [InlineData("home", SceneNames.MainMenu)]
+    [InlineData("selection", SceneNames.BurgerLevels)]
+    public void CompletingTheNewestCountsOnceWhicheverButtonFollows(string button, string scene)
     {
-        BurgerTable(5, 3);
-        _done.Selection_Btn_();
-        Host.Step();
-        Assert.Equal(5, Keys.LockLevel);
-        Assert.Equal(SceneNames.BurgerLevels, Engine.Scenes.ActiveSceneName);
+        BurgerTable(4, 3);
+        _done.Next_Btn_Pop_Up();
+        Assert.Equal(4, Keys.LockLevel);
+        if (button == "home") _done.Home_Btn(); else _done.Selection_Btn_();
+        Host.StepFrames(2);
+        Assert.Equal(4, Keys.LockLevel);
+        Assert.Equal(scene, Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]

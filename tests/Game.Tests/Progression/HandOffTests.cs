@@ -39,7 +39,8 @@ public sealed class HandOffTests : ProgressionRun
         _done.Next_Btn_();
         Host.Step();
         Assert.Equal(4, level_selection.temp_level_value);
-        Assert.Equal(1000 - MenuPrices[3], Keys.Coins);
+        // The price charged is the one on level 4's tag, not the previous level's.
+        Assert.Equal(1000 - MenuPrices[4], Keys.Coins);
         Assert.Equal(0, Keys.Perchsed);
         Assert.Equal(SceneNames.FriesCutting, Engine.Scenes.ActiveSceneName);
         Assert.Equal(["selection:1"], _ads.Calls);
@@ -72,17 +73,31 @@ public sealed class HandOffTests : ProgressionRun
         Assert.Equal(TestScene, Engine.Scenes.ActiveSceneName);
     }
 
-    [Fact]
-    public void AfterTheLastLevelTheLevelCountStopsAtTwentyAndNextGoesHome()
+    [Theory]
+    // After the last level nothing is owed, first time or on a replay once all are done, at any balance,
+    // from the sandwich and fries table's next button and from the burger table's.
+    [InlineData(19, 5000, false)]
+    [InlineData(19, 10, false)]
+    [InlineData(20, 5000, false)]
+    [InlineData(19, 5000, true)]
+    [InlineData(20, 10, true)]
+    public void AfterTheLastLevelNextGoesHomeAndCostsNothing(int levelVal, int coins, bool burgerTable)
     {
-        Table(level: 19, levelVal: 19, coins: 5000);
-        _done.Next_Btn_Pop_Up();
+        Table(level: 19, levelVal: levelVal, perchsed: 1, coins: coins);
+        ToppingHandOff done = _done;
+        if (burgerTable)
+        {
+            // The burger table's member of the level path, as a level list can name it.
+            var burger = Engine.CreateObject("Burger_Done").AddComponent<Next_Btn_Topping_Scene>();
+            done = burger;
+            burger.Next_Btn_Pop_Up();
+        }
+        else _done.Next_Btn_Pop_Up();
         Assert.Equal(20, Keys.LevelVal);
-        _done.Next_Btn_Pop_Up();
-        Assert.Equal(20, Keys.LevelVal);
-        _done.Next_Btn_();
+        done.Next_Btn_();
         Host.Step();
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveSceneName);
+        Assert.Equal(coins, Keys.Coins);
         Assert.Empty(_ads.Calls);
     }
 

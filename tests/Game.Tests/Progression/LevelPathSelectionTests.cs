@@ -20,6 +20,21 @@ public sealed class LevelPathSelectionTests : ProgressionRun
     private bool TagShown(int i) => Engine.Find(L.PriceTag(i)) is not null;
     private string Look(int i) => Find<Image>(L.Level(i)).Sprite!.Name;
 
+    [Theory]
+    // The newest level opens only once its tag is paid; older levels and a paid newest one open.
+    [InlineData(3, 1, 3, false)]
+    [InlineData(3, 1, 2, true)]
+    [InlineData(3, 0, 3, true)]
+    public void ALevelOpensOnlyOncePlayedOrBought(int levelVal, int perchsed, int tapped, bool opens)
+    {
+        Open(levelVal, perchsed);
+        var button = Engine.Find(L.Level(tapped))!;
+        // The child taps the level's picture above its tag.
+        Host.Pointer.Tap(Engine, PipKitchen.Engine.ScriptedPointer.CentreOf(Engine, button) + new System.Numerics.Vector3(0f, 0.3f, 0f));
+        Host.AdvanceSeconds(1.5f);
+        Assert.Equal(opens, Engine.Scenes.ActiveSceneName != TestScene);
+    }
+
     [Fact]
     public void FreshInstallOpensOnlyTheFirstLevelWithoutATag()
     {
@@ -63,17 +78,19 @@ public sealed class LevelPathSelectionTests : ProgressionRun
     }
 
     [Theory]
-    // The menu's table decides whether the balance is enough; the screen's own table decides the charge.
-    [InlineData(150, 150, 0)]
-    [InlineData(149, 149, 1)]
-    public void TheAffordabilityTestReadsTheMenusTableAndTheChargeTheScreens(int coins, int expectedCoins, int stillOwed)
+    // One price per level: the tag's own price is both the one tested and the one charged, whatever another
+    // table says; a balance short of it is refused and the tag stays.
+    [InlineData(150, 50, 0)]
+    [InlineData(100, 0, 0)]
+    [InlineData(99, 99, 1)]
+    public void TheTagsPriceIsTheOneTestedAndCharged(int coins, int expectedCoins, int stillOwed)
     {
         MenuPrices = [0, 150, 150];
         Open(1, 1, coins);
         Assert.Equal(100, Find<level_selection>("Level_Selection_Screen").level_amount_val[1]);
         Find<level_selection>("Level_Selection_Screen").Detect_level_amount_func(0);
         Host.StepFrames(2);
-        Assert.Equal(stillOwed == 0 ? expectedCoins - 100 : expectedCoins, Keys.Coins);
+        Assert.Equal(expectedCoins, Keys.Coins);
         Assert.Equal(stillOwed, Keys.Perchsed);
     }
 

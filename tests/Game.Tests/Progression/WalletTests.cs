@@ -45,15 +45,22 @@ public sealed class WalletTests : ProgressionRun
     }
 
     [Fact]
-    public void AnInstantChangeHasNoLimitAndNoFloor()
+    public void AnInstantAddHasNoLimitAndASpendOverTheBalanceIsRefused()
     {
         Keys.Coins = 999999;
         Scene();
-        _wallet.AddSimpleCoin(5);
+        _wallet.AddSimpleCoin(5, _wallet.GameObject);
         Assert.Equal(1000004, Keys.Coins);
-        _wallet.DetectCoin(1000010);
-        Assert.Equal(-6, Keys.Coins);
-        Assert.Equal("-6", Shown);
+        Assert.False(_wallet.DetectCoin(1000010, _wallet.GameObject));
+        Assert.Equal(1000004, Keys.Coins);
+        Assert.True(_wallet.DetectCoin(1000004, _wallet.GameObject));
+        Assert.Equal(0, Keys.Coins);
+        Assert.Equal("0", Shown);
+        // Without a wallet in the scene the saved balance is guarded the same way.
+        Engine.Destroy(_wallet.GameObject);
+        Host.Step();
+        Assert.False(CoinHandler.Spend(Engine, 1, Engine.CreateObject("Tag")));
+        Assert.Equal(0, Keys.Coins);
     }
 
     [Fact]

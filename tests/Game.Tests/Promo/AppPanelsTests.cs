@@ -4,6 +4,8 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Tests.Core;
 using PipKitchen.Game.Tests.Fakes;
+using PipKitchen.Game.Tests.GrownUps;
+using G = PipKitchen.Game.GrownUps.GrownUpGateLayout;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 
@@ -51,7 +53,7 @@ public sealed class AppPanelsTests : GameRun
             Open(SceneNames.MainMenu);
             if (!Shows(L.RatePopUp)) continue;
             shownOn.Add(visit);
-            if (visit == 6) Tap(L.RateButton);
+            if (visit == 6) { Tap(L.RateButton); GrownUp.Pass(Host); }
             else Tap(L.RateClose);
             Assert.False(Shows(L.RatePopUp));
         }
@@ -69,9 +71,20 @@ public sealed class AppPanelsTests : GameRun
         Assert.False(Shows(M.PlayButton));
         Assert.True(Shows(M.SoundOnButton));
         Tap(L.ConsentPolicy);
+        GrownUp.Pass(Host);
         Assert.Equal(["https://127.0.0.1/privacy"], _platform.Links.Opened);
 
+        // A child's tap on accept only brings up the gate; closed, it leaves the menu waiting and records nothing.
         Tap(L.ConsentAccept);
+        Assert.True(GrownUp.Gate(Engine).IsOpen);
+        Tap(G.Close);
+        Assert.True(Shows(L.ConsentPanel));
+        Assert.False(Shows(M.PlayButton));
+        Assert.False(Engine.Prefs.HasKey(saved_keys.PrivacyPolicy));
+        Assert.False(Engine.Prefs.HasKey(saved_keys.privacy));
+
+        Tap(L.ConsentAccept);
+        GrownUp.Pass(Host);
         Assert.False(Shows(L.ConsentPanel));
         Assert.True(Shows(M.PlayButton));
         Assert.Equal(1, Engine.Prefs.GetInt(saved_keys.PrivacyPolicy));
@@ -85,6 +98,31 @@ public sealed class AppPanelsTests : GameRun
     }
 
     [Fact]
+    public void Rating_is_recorded_only_when_a_grown_up_passed_and_the_browser_started()
+    {
+        Consented();
+        Engine.Prefs.SetInt(saved_keys.ratePopupCount, 3);
+        Open(SceneNames.MainMenu);
+
+        Tap(L.RateButton);
+        Tap(G.Close);
+        _platform.Links.Starts = false;
+        Tap(L.RateButton);
+        GrownUp.Pass(Host);
+        Assert.Single(_platform.Links.Opened);
+        Assert.False(Engine.Prefs.HasKey(saved_keys.AppRate));
+        Assert.False(Engine.Prefs.HasKey(saved_keys.rateus));
+        Assert.True(Shows(L.RatePopUp));
+
+        _platform.Links.Starts = true;
+        Tap(L.RateButton);
+        GrownUp.Pass(Host);
+        Assert.Equal(1, Engine.Prefs.GetInt(saved_keys.AppRate));
+        Assert.Equal(1, Engine.Prefs.GetInt(saved_keys.rateus));
+        Assert.False(Shows(L.RatePopUp));
+    }
+
+    [Fact]
     public void The_back_key_does_one_visible_thing_a_press()
     {
         Open(SceneNames.MainMenu);
@@ -93,6 +131,7 @@ public sealed class AppPanelsTests : GameRun
         Assert.False(Shows(L.RatePopUp));
 
         Tap(L.ConsentAccept);
+        GrownUp.Pass(Host);
         Back();
         Assert.True(Shows(L.RatePopUp));
         Back();
@@ -101,6 +140,12 @@ public sealed class AppPanelsTests : GameRun
         // Rating from the panel makes the back key offer the way out from then on.
         Back();
         Tap(L.RateButton);
+        // Over the gate the back key closes the gate and nothing beneath it.
+        Back();
+        Assert.False(GrownUp.Gate(Engine).IsOpen);
+        Assert.True(Shows(L.RatePopUp));
+        Tap(L.RateButton);
+        GrownUp.Pass(Host);
         Assert.Equal(1, Engine.Prefs.GetInt(saved_keys.rateus));
         Back();
         Assert.True(Shows(L.ExitPopUp));
@@ -181,6 +226,7 @@ public sealed class AppPanelsTests : GameRun
         Assert.True(Shows(L.MoreAppsPage));
         Assert.Equal(PipKitchen.Game.Scenes.Promo.MoreAppsPageRig.HouseApps.Length, Engine.FindObjectOfType<Orvel.MoreAppsPage.MoreAppsScrollController>()!.ItemCount);
         Tap("Item_0");
+        GrownUp.Pass(Host);
         Assert.Equal("https://127.0.0.1/store?id=org.pipkitchen.cupcakes", _platform.Links.Opened[^1]);
         Tap(L.MoreAppsClose);
         Assert.False(Shows(L.MoreAppsPage));

@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
 using Orvel.SelfCrossPromo;
+using PipKitchen.Game.Tests.GrownUps;
 using static PipKitchen.Game.Tests.Promo.PromoFixtures;
 
 namespace PipKitchen.Game.Tests.Promo;
@@ -67,6 +68,7 @@ public sealed class CrossPromoCacheTests : IDisposable
         Assert.NotEqual(0, _handler.PromoImage!.TextureId);
 
         _handler.OkBtn!.Click();
+        GrownUp.Pass(_run.Host);
         Assert.Equal(["https://127.0.0.1/store?id=" + _handler.id], _run.Platform.Links.Opened);
     }
 
@@ -107,6 +109,26 @@ public sealed class CrossPromoCacheTests : IDisposable
         Assert.Null(_run.File("SelfCrossPromo_5.png"));
         foreach (var id in Ids(4)) Assert.Equal(2, _run.Server.Hits(IconPath(id)));
         Assert.Equal(2, Lines("Orvel_SelfCrossPromo.json").Version);
+    }
+
+    [Fact]
+    public void An_icon_of_a_newer_descriptor_that_fails_to_download_leaves_a_gap_not_the_older_apps_icon()
+    {
+        ServeDescriptor(1, "org.maker.old0", "org.maker.old1");
+        Open();
+        WaitForShown();
+
+        _run.Restart();
+        ServeIcons("org.maker.new0"); // the new app 1's icon is not there
+        _run.Server.Serve("/loading.json", Descriptor(_run.Server, 2, "org.maker.new0", "org.maker.new1"));
+        Open();
+        _run.StepUntil(() => _run.Logged("SelfCrossPromo: Failded to load image"), "icon 1 to fail");
+        _run.StepFor(0.2);
+
+        Assert.Null(_run.File("SelfCrossPromo_1.png"));
+        Assert.Equal(Icon, _run.File("SelfCrossPromo_0.png"));
+        // Only the app with its own icon can be shown: icon 1 of the old list never stands for the new app 1.
+        Assert.Equal("org.maker.new0", _handler!.id);
     }
 
     private CrossPromoDescriptor Lines(string file)

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
+using PipKitchen.Game.Tests.GrownUps;
 using static PipKitchen.Game.Tests.Promo.PromoFixtures;
 
 namespace PipKitchen.Game.Tests.Promo;
@@ -119,6 +120,26 @@ public sealed class GifPromotionTests : IDisposable
     }
 
     [Fact]
+    public void Animations_past_the_promotions_memory_budget_are_skipped_with_one_line()
+    {
+        Assert.True(PipKitchen.Game.Platform.ImageHeader.TryRead(ThreeFrameGif, PipKitchen.Game.Platform.ImageLimits.Default, out var header, out _));
+        PromoTextureStore.Of(_run.Engine); // made on first use
+        var store = _run.Engine.FindObjectOfType<PromoTextureStore>()!;
+        store.Budget = new PromoMemoryBudget(header!.DecodedBytes * 5 / 2); // room for two
+        var ids = Ids(5);
+        ServeGifs(1, ids.Select(id => (id, ThreeFrameGif)).ToArray());
+        OpenSplashLoader();
+        WaitForLoader();
+
+        Assert.Equal(ids[..2], GifCrossPromotionHandler_ZUN.ImagesList.Select(g => g.bundleId));
+        Assert.Equal(2 * header.DecodedBytes, store.Budget.UsedBytes);
+        Assert.True(store.Budget.PeakBytes <= store.Budget.LimitBytes);
+        Assert.Single(_run.Engine.Log.Lines, l => l.Contains("past the budget", StringComparison.Ordinal));
+        // What the frames keep once they are textures is their timing, not a second copy of the pixels.
+        Assert.All(GifCrossPromotionHandler_ZUN.ImagesList.SelectMany(g => g.m_gifTextureList), f => Assert.Empty(f.Frame.Image.Rgba));
+    }
+
+    [Fact]
     public void An_animation_of_three_frames_plays_thirteen()
     {
         var frames = Enumerable.Range(1, 3).Select(i => new GifTextureFrame(i, new PipKitchen.Game.Platform.GifFrame(new(1, 1, new byte[4]), 0.1f))).ToList();
@@ -170,6 +191,7 @@ public sealed class GifPromotionTests : IDisposable
         Assert.Equal(2, picks.Count);
 
         display.PlayBtn!.Click();
+        GrownUp.Pass(_run.Host);
         Assert.Equal("https://127.0.0.1/store?id=" + display.id, _run.Platform.Links.Opened[^1]);
     }
 

@@ -18,9 +18,13 @@ internal sealed class PromoRun : IDisposable
 
     private int _scenes;
 
-    public PromoRun(bool showAds = true)
+    private readonly Func<string, string?>? _readFault;
+
+    /// <param name="readFault">Refuses opening a path as the system would refuse another user's file.</param>
+    public PromoRun(bool showAds = true, Func<string, string?>? readFault = null)
     {
         ShowAds = showAds;
+        _readFault = readFault;
         Directory.CreateDirectory(_dataDirectory);
         Start();
     }
@@ -30,6 +34,8 @@ internal sealed class PromoRun : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public GameEngine Engine => Host.Engine;
     public bool ShowAds { get; }
+
+    public string DataDirectory => _dataDirectory;
 
     public GameSettings Settings => new()
     {
@@ -55,7 +61,7 @@ internal sealed class PromoRun : IDisposable
     private void Start()
     {
         ProcessWideState.ResetAll();
-        Host = new HeadlessHost(dataDirectory: _dataDirectory);
+        Host = new HeadlessHost(dataDirectory: _dataDirectory, services: new ServiceOptions { ReadFault = _readFault });
         Engine.Network.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (ShowAds)
         {

@@ -161,9 +161,13 @@ public sealed class GameSoundsTests(GameSoundsFixture sounds) : IClassFixture<Ga
     [Fact]
     public void Sounds_are_the_same_every_run()
     {
+        // Every engine of a process shares the synthesised samples, which is sound only while synthesis repeats exactly.
         var again = new ClipLibrary();
         GameSounds.RegisterAll(again, sounds.VoiceDirectory);
         foreach (var name in new[] { "applause", "sizzle", "bg_tune_2", "cheer_7" })
-            Assert.Equal(sounds.Clip(name).Samples, again.Get(name)!.Samples);
+        {
+            Assert.Equal(sounds.Clip(name).Samples, GameSounds.SynthesiseFresh(name)!.Samples);
+            Assert.NotSame(sounds.Clip(name), again.Get(name)); // each library has its own clip (a backend keeps its handle on it)
+        }
     }
 }

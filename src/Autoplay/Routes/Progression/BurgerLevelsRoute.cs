@@ -6,7 +6,7 @@ using PipKitchen.Game.Scenes.Shell;
 namespace PipKitchen.Autoplay;
 
 /// <summary>"burger-levels:A-B": the burger levels A to B (0-based) from the menu's Burger button, each finished and its next level opened.</summary>
-[AutoplayRoute("burger-levels")]
+[AutoplayRoute("burger-levels", Usage = "burger-levels:A-B", Summary = "the burger levels A to B from the Burger button (0 to 19)")]
 internal sealed class BurgerLevelsRoute : IAutoplayRoute
 {
     public string? CheckArgument(string argument) => LevelRange.Check(argument, out _);

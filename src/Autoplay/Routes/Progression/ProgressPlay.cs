@@ -34,7 +34,7 @@ internal static class ProgressPlay
         });
 
     /// <summary>Runs <paramref name="inner"/> step by step (nested steps too) until it ends or <paramref name="stop"/> holds.</summary>
-    private static IEnumerator Watching(AutoplayPlayer player, IEnumerator inner, Func<bool> stop)
+    internal static IEnumerator Watching(AutoplayPlayer player, IEnumerator inner, Func<bool> stop)
     {
         var stack = new Stack<IEnumerator>();
         stack.Push(inner);

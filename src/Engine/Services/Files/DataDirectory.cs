@@ -13,8 +13,12 @@ public sealed class DataDirectory
     private readonly Dictionary<string, byte[]>? _memory;
     private readonly object _gate = new();
 
-    public DataDirectory(string? root)
+    private readonly Func<string, string?>? _readFault;
+
+    /// <param name="readFault">Tests: a reason to refuse reading a path, as the system would for a file the game may not read.</param>
+    public DataDirectory(string? root, Func<string, string?>? readFault = null)
     {
+        _readFault = readFault;
         if (root is null) { _memory = new Dictionary<string, byte[]>(StringComparer.Ordinal); return; }
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         Directory.CreateDirectory(Root);
@@ -32,7 +36,7 @@ public sealed class DataDirectory
         var full = Path.GetFullPath(Path.Combine(Root, name));
         if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException("'" + name + "' is not inside the data directory", nameof(relative));
-        RefuseLinks(name);
+        RefuseLinkedFolders(name);
         return full;
     }
 
@@ -42,32 +46,35 @@ public sealed class DataDirectory
     public bool Exists(string relative)
     {
         if (_memory is not null) { var n = DataPath.Normalize(relative); lock (_gate) return _memory.ContainsKey(n); }
-        return File.Exists(FullPath(relative));
+        // Anything under the name counts (a folder or a link too): reading it then says why it is not usable.
+        var full = FullPath(relative);
+        return File.Exists(full) || Directory.Exists(full) || new FileInfo(full).LinkTarget is not null;
     }
 
-    /// <summary>The bytes of a file, or null when it does not exist. A file over the cap is an error.</summary>
-    public byte[]? TryReadAllBytes(string relative, long maxBytes = DefaultMaxReadBytes)
+    /// <summary>
+    /// Reads a file the one safe way (<see cref="SafeFile"/>): a regular file within the cap, reached
+    /// through no link. Anything else comes back as missing or refused with the reason, never as an exception.
+    /// </summary>
+    public FileRead Read(string relative, long maxBytes = DefaultMaxReadBytes)
     {
+        var n = DataPath.Normalize(relative);
         if (_memory is not null)
         {
-            var n = DataPath.Normalize(relative);
             byte[]? found;
             lock (_gate) _memory.TryGetValue(n, out found);
-            if (found is null) return null;
-            if (found.Length > maxBytes) throw TooBig(n, found.Length, maxBytes);
-            return (byte[])found.Clone();
+            if (found is null) return FileRead.Missing;
+            if (_readFault?.Invoke(n) is { } injected) return FileRead.Refused(injected);
+            return found.Length > maxBytes ? FileRead.Refused("is " + found.Length + " bytes, over the limit of " + maxBytes) : FileRead.Of((byte[])found.Clone());
         }
-        var full = FullPath(relative);
-        try
-        {
-            using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > maxBytes) throw TooBig(relative, stream.Length, maxBytes);
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (FileNotFoundException) { return null; }
-        catch (DirectoryNotFoundException) { return null; }
+        return SafeFile.Read(Path.Combine(Root!, n), maxBytes, new FileReadRules(Within: Root, Fault: _readFault));
+    }
+
+    /// <summary>The bytes of a file, or null when it does not exist. A file that is there but not usable is an <see cref="IOException"/>.</summary>
+    public byte[]? TryReadAllBytes(string relative, long maxBytes = DefaultMaxReadBytes)
+    {
+        var read = Read(relative, maxBytes);
+        if (read.Outcome == FileReadOutcome.Refused) throw new IOException("'" + DataPath.Normalize(relative) + "' " + read.Reason);
+        return read.Bytes;
     }
 
     public string? TryReadAllText(string relative, long maxBytes = DefaultMaxReadBytes)
@@ -112,7 +119,7 @@ public sealed class DataDirectory
         }
         var full = FullPath(relative);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using var stream = new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read);
+        using var stream = OpenForAppend(full);
         stream.Write(bytes);
     }
 
@@ -198,20 +205,38 @@ public sealed class DataDirectory
         return result;
     }
 
-    // A link inside the folder could point anywhere; the data directory never needs one.
-    private void RefuseLinks(string name)
+    // Appending follows neither a link nor waits on a pipe: only a regular file (or a new one) takes the text.
+    private static FileStream OpenForAppend(string full)
+    {
+        if (!NativeFile.Supported)
+        {
+            if (new FileInfo(full).LinkTarget is not null) throw new IOException("'" + full + "' is a link, which the game does not follow");
+            return new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read);
+        }
+        var fd = NativeFile.OpenForAppend(full, out var errno);
+        if (fd < 0) throw new IOException("'" + full + "' " + NativeFile.Describe(errno));
+        var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(fd, ownsHandle: true);
+        if (!NativeFile.TryStat(handle, out var kind, out _, out errno) || kind != NativeFile.Kind.Regular)
+        {
+            handle.Dispose();
+            throw new IOException("'" + full + "' " + (errno != 0 ? NativeFile.Describe(errno) : NativeFile.Describe(kind)));
+        }
+        return new FileStream(handle, FileAccess.Write);
+    }
+
+    // A link inside the folder could point anywhere; the data directory never needs one. The last part of
+    // a name may be one: reads refuse it, and a write replaces the link itself, never what it points to.
+    private void RefuseLinkedFolders(string name)
     {
         var path = Root!;
-        foreach (var part in name.Split('/'))
+        var parts = name.Split('/');
+        foreach (var part in parts.AsSpan(0, parts.Length - 1))
         {
             path = Path.Combine(path, part);
             FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
             if (!info.Exists) return;
             if (info.LinkTarget is not null)
-                throw new ArgumentException("'" + name + "' passes through a link, which the data directory does not follow");
+                throw new IOException("'" + name + "' passes through a link, which the data directory does not follow");
         }
     }
-
-    private static IOException TooBig(string name, long length, long max)
-        => new("'" + name + "' is " + length + " bytes, over the limit of " + max);
 }

@@ -31,18 +31,27 @@ public sealed class SavedPrefs : IDisposable
     private bool _failing;
     private string? _lastError;
 
-    public SavedPrefs(string? directory, Log log, PrefsOptions? options = null)
+    private readonly Func<string, string?>? _readFault;
+
+    /// <param name="readFault">Tests: a reason the system would refuse to open a path (another user's file), or null.</param>
+    public SavedPrefs(string? directory, Log log, PrefsOptions? options = null, Func<string, string?>? readFault = null)
     {
+        _readFault = readFault;
         _log = log ?? throw new ArgumentNullException(nameof(log));
         _options = options ?? new PrefsOptions();
         if (directory is null) return;
         Directory.CreateDirectory(directory);
         _path = Path.Combine(Path.GetFullPath(directory), FileName);
-        _lock = WriterLock.TryAcquire(Path.GetDirectoryName(_path)!, _options.LockWait);
+        _lock = WriterLock.TryAcquire(Path.GetDirectoryName(_path)!, _options.LockWait, out var lockProblem, _readFault);
         if (_lock is null)
         {
             IsReadOnly = true;
-            _log.Info("saved keys: another copy of the game is using " + Path.GetDirectoryName(_path) + "; this copy reads the keys but will not save them");
+            ReadOnlyReason = lockProblem is null
+                ? "another copy of the game is using " + Path.GetDirectoryName(_path)
+                : "the lock file " + WriterLock.FileName + " " + lockProblem;
+            var note = "saved keys: " + ReadOnlyReason + "; this copy reads the keys but will not save them";
+            if (lockProblem is null) _log.Info(note);
+            else _log.Error(note);
         }
         else if (_options.WriteInBackground) _writer = new LatestSnapshotWriter((bytes, version) => WriteFile(bytes, version));
         Load();
@@ -53,6 +62,9 @@ public sealed class SavedPrefs : IDisposable
 
     /// <summary>Set when another copy of the game holds the store: changes are kept in memory only.</summary>
     public bool IsReadOnly { get; }
+
+    /// <summary>Why the store is read-only (another copy, or a lock file that cannot be taken), or null.</summary>
+    public string? ReadOnlyReason { get; }
 
     /// <summary>Whether there are changes that have not reached the disk yet.</summary>
     public bool HasUnsavedChanges { get { lock (_outcome) return _savedVersion != _version; } }
@@ -216,20 +228,20 @@ public sealed class SavedPrefs : IDisposable
     {
         var path = _path!;
         var backup = path + BackupSuffix;
-        var mainState = TryReadFile(path, out var values, out var mainError);
+        var mainState = TryReadFile(path, out var values, out var mainBytes, out var mainError);
         if (mainState == FileState.Good)
         {
             Adopt(values);
-            if (!IsReadOnly) RefreshBackup(path, backup);
+            if (!IsReadOnly) RefreshBackup(mainBytes!, backup);
             return;
         }
 
-        var backupState = TryReadFile(backup, out var backupValues, out var backupError);
+        var backupState = TryReadFile(backup, out var backupValues, out _, out var backupError);
         string line;
         if (mainState == FileState.Missing && backupState == FileState.Missing) return; // a first start
         if (mainState == FileState.Damaged)
         {
-            line = "saved keys: " + FileName + " is damaged (" + mainError + ")";
+            line = "saved keys: " + FileName + " is not usable (" + mainError + ")";
             if (!IsReadOnly) line += SetAside(path);
         }
         else line = "saved keys: " + FileName + " is missing";
@@ -255,33 +267,24 @@ public sealed class SavedPrefs : IDisposable
 
     private enum FileState { Missing, Good, Damaged }
 
-    private static FileState TryReadFile(string path, out Dictionary<string, PrefValue> values, out string error)
+    private FileState TryReadFile(string path, out Dictionary<string, PrefValue> values, out byte[]? bytes, out string error)
     {
         values = new Dictionary<string, PrefValue>();
-        error = "";
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path)) return FileState.Missing;
-            var length = new FileInfo(path).Length;
-            if (length > PrefsFileFormat.Limits.MaxBytes) { error = "it is " + length + " bytes, over the limit"; return FileState.Damaged; }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            error = "it cannot be read: " + ex.Message;
-            return FileState.Damaged;
-        }
-        return PrefsFileFormat.TryRead(bytes, out values, out error) ? FileState.Good : FileState.Damaged;
+        var read = SafeFile.Read(path, PrefsFileFormat.Limits.MaxBytes, new FileReadRules(Within: Path.GetDirectoryName(path), Fault: _readFault));
+        bytes = read.Bytes;
+        error = read.Reason;
+        if (read.Outcome == FileReadOutcome.Missing) return FileState.Missing;
+        if (read.Outcome == FileReadOutcome.Refused) { error = "it " + read.Reason; return FileState.Damaged; }
+        return PrefsFileFormat.TryRead(bytes!, out values, out error) ? FileState.Good : FileState.Damaged;
     }
 
     // The backup is the last file that loaded cleanly; saves during the run only touch the main file.
-    private void RefreshBackup(string path, string backup)
+    private void RefreshBackup(byte[] bytes, string backup)
     {
+        var old = SafeFile.Read(backup, PrefsFileFormat.Limits.MaxBytes, new FileReadRules(Within: Path.GetDirectoryName(backup), Fault: _readFault));
+        if (old.Ok && old.Bytes.AsSpan().SequenceEqual(bytes)) return;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (File.Exists(backup) && File.ReadAllBytes(backup).AsSpan().SequenceEqual(bytes)) return;
             AtomicFile.Write(backup, bytes, _options.OpenTempFile);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -294,7 +297,13 @@ public sealed class SavedPrefs : IDisposable
     {
         try
         {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
+            // Whatever is under the name goes aside, a folder too, so the next save can take the name.
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+            {
+                if (File.Exists(path + DamagedSuffix)) File.Delete(path + DamagedSuffix);
+                Directory.Move(path, path + DamagedSuffix);
+            }
+            else File.Move(path, path + DamagedSuffix, overwrite: true);
             return "; set aside as " + Path.GetFileName(path) + DamagedSuffix;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

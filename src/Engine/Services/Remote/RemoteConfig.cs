@@ -48,8 +48,7 @@ public sealed class RemoteConfig
         _state = _state == RemoteConfigState.Cached ? RemoteConfigState.Cached : RemoteConfigState.Fetching;
         var request = _web.GetText(address);
         _fetch = request;
-        _ = request.Completion.ContinueWith(_ => Apply(request), TaskScheduler.Default);
-        if (request.IsDone) Apply(request); // a refused address fails at once, without a task
+        request.WhenDone(Apply);
     }
 
     public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
@@ -89,13 +88,21 @@ public sealed class RemoteConfig
         };
     }
 
+    // The program starts again once it has read the game's settings; a cache it cannot use is said once.
+    private bool _cacheRefusalNoted;
+
     private void LoadCache()
     {
-        string? text;
-        try { text = _files.TryReadAllText(CacheFile, Limits.MaxBytes); }
-        catch (IOException ex) { _log.Info("remote settings: the cached copy cannot be read: " + ex.Message); return; }
-        if (text is null) return;
-        if (!TryParse(text, out var values, out var error))
+        var read = _files.Read(CacheFile, Limits.MaxBytes);
+        if (read.Outcome == FileReadOutcome.Missing) return;
+        if (read.Outcome == FileReadOutcome.Refused)
+        {
+            if (_cacheRefusalNoted) return;
+            _cacheRefusalNoted = true;
+            _log.Info("remote settings: the cached copy " + CacheFile + " " + read.Reason + "; using the defaults");
+            return;
+        }
+        if (!TryParse(read.Text!, out var values, out var error))
         {
             _log.Info("remote settings: the cached copy is not usable (" + error + "); using the defaults");
             return;
@@ -145,8 +152,20 @@ public sealed class RemoteConfig
         values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         if (!BoundedJson.TryParseObject(text, Limits, out var doc, out error)) return false;
         using (doc)
+        {
+            // Settings are flat: a key names a number, a text or a switch. Anything else is not a settings
+            // document (an error page, a different file), and must not replace a good copy.
             foreach (var p in doc!.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind is not (JsonValueKind.Number or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False))
+                {
+                    error = "\"" + p.Name + "\" is " + p.Value.ValueKind.ToString().ToLower(CultureInfo.InvariantCulture) + ", not a number, text or switch";
+                    return false;
+                }
                 values[p.Name] = p.Value.Clone();
+            }
+        }
+        if (values.Count == 0) { error = "it holds no settings"; return false; }
         return true;
     }
 

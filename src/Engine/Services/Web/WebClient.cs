@@ -17,9 +17,12 @@ public sealed class WebClient : IDisposable
     private readonly DataDirectory _files;
     private readonly CancellationTokenSource _closing = new();
 
-    public WebClient(DataDirectory files, WebLimits? limits = null, HttpMessageHandler? handler = null)
+    private readonly IoDelivery _delivery;
+
+    public WebClient(DataDirectory files, WebLimits? limits = null, HttpMessageHandler? handler = null, IoDelivery? delivery = null)
     {
         _files = files ?? throw new ArgumentNullException(nameof(files));
+        _delivery = delivery ?? new IoDelivery();
         Limits = limits ?? WebLimits.Default;
         _handler = handler;
         _http = new Lazy<HttpClient>(() => MakeClient(handler), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -56,11 +59,22 @@ public sealed class WebClient : IDisposable
     private WebRequest Start(string url, WebRequestKind kind, string? target, WebLimits? limits)
     {
         var request = new WebRequest(url ?? "", kind, target);
+        var chosen = limits ?? Limits;
+        // The request stops itself at its total limit; a moment more lets its worker report that.
+        var realLimit = chosen.TotalTimeout + TimeSpan.FromSeconds(1);
+        request.DeliverThrough(_delivery.Begin(KindOf(kind), realLimit, () => request.GiveUp("no complete answer within " + chosen.TotalTimeout.TotalSeconds + " s")));
         if (!WebAddress.TryParse(url, out var uri, out var error)) { request.Fail(error); return request; }
         if (_closing.IsCancellationRequested) { request.Fail("the game is closing"); return request; }
-        request.Completion = Task.Run(() => RunAsync(request, uri, limits ?? Limits));
+        request.Completion = Task.Run(() => RunAsync(request, uri, chosen));
         return request;
     }
+
+    private static IoKind KindOf(WebRequestKind kind) => kind switch
+    {
+        WebRequestKind.Text => IoKind.Text,
+        WebRequestKind.Bytes => IoKind.Bytes,
+        _ => IoKind.File,
+    };
 
     private async Task RunAsync(WebRequest request, Uri uri, WebLimits limits)
     {

@@ -7,7 +7,8 @@ public enum WebRequestKind { Text, Bytes, File }
 /// <summary>
 /// A running download that step routines poll: <c>yield return request.UntilDone;</c> or check
 /// <see cref="IsDone"/> each frame. When done it either succeeded (text, bytes or a written file) or
-/// failed with <see cref="Error"/> in words.
+/// failed with <see cref="Error"/> in words. In a simulated run (<see cref="IoDelivery"/>) the outcome
+/// shows at its due frame, not when the answer arrived.
 /// </summary>
 public sealed class WebRequest
 {
@@ -15,6 +16,9 @@ public sealed class WebRequest
     private byte[] _bytes = Array.Empty<byte>();
     private string? _text;
     private WaitUntil? _untilDone;
+
+    private IoTicket _ticket = new(held: false, TimeSpan.Zero);
+    private Action<WebRequest>? _whenDone;
 
     internal WebRequest(string url, WebRequestKind kind, string? targetFile)
     {
@@ -53,18 +57,39 @@ public sealed class WebRequest
 
     internal Task Completion { get; set; } = Task.CompletedTask;
 
-    internal void Succeed(byte[] body)
+    internal void DeliverThrough(IoTicket ticket) => _ticket = ticket;
+
+    /// <summary>Runs <paramref name="action"/> once the outcome shows, on the thread that publishes it (at once if it already has).</summary>
+    internal void WhenDone(Action<WebRequest> action)
     {
-        _bytes = body;
-        Succeeded = true;
-        _done = true;
+        lock (this)
+        {
+            if (!_done) { _whenDone += action; return; }
+        }
+        action(this);
     }
 
-    internal void Fail(string error)
+    internal void Succeed(byte[] body) => _ticket.Arrive(() => Publish(body, null));
+
+    internal void Fail(string error) => _ticket.Arrive(() => Publish(Array.Empty<byte>(), error));
+
+    /// <summary>The schedule's verdict when no answer came within the real-time limit.</summary>
+    internal void GiveUp(string error) => Publish(Array.Empty<byte>(), error);
+
+    private void Publish(byte[] body, string? error)
     {
-        Error = error;
-        Succeeded = false;
-        _done = true;
+        Action<WebRequest>? then;
+        lock (this)
+        {
+            if (_done) return;
+            _bytes = body;
+            Error = error;
+            Succeeded = error is null;
+            _done = true;
+            then = _whenDone;
+            _whenDone = null;
+        }
+        then?.Invoke(this);
     }
 
     public override string ToString() => Url + (IsDone ? Succeeded ? " (done)" : " (failed: " + Error + ")" : " (running)");

@@ -7,7 +7,8 @@ namespace PipKitchen.Game.Ads;
 
 /// <summary>
 /// Shows an interstitial on behalf of an item that opens by watching one; the item hears "AdWatched" when
-/// the ad ends. One per run: a second one removes itself.
+/// that ad ends, and only that one: an interstitial another caller showed while the item waits frees
+/// nothing. One per run: a second one removes itself.
 /// </summary>
 [ProcessWideState]
 public sealed class InterstitialBasedItemsUnlocking_ZUN : Behaviour
@@ -21,6 +22,9 @@ public sealed class InterstitialBasedItemsUnlocking_ZUN : Behaviour
     public static bool oneToOne;
 
     public int videoInterstitialCounter;
+
+    /// <summary>The item whose own interstitial is on screen now, or null.</summary>
+    private GameObject? _showingFor;
 
     private InterstitialSteps Steps => new(Engine);
 
@@ -56,13 +60,36 @@ public sealed class InterstitialBasedItemsUnlocking_ZUN : Behaviour
         videoInterstitialCounter++;
     }
 
-    public void AdmobAdStatic() => AdGuard.Run(this, () => Steps.AdMob());
+    public void AdmobAdStatic() => AdGuard.Run(this, () => Shown(Steps.AdMob()));
 
-    public void AdmobAd() => AdGuard.Run(this, () => { var s = Steps; _ = s.AdMob() || s.Platform(AdCallbackhanler) || s.AppLovin() || s.AppLovinPreload(); });
+    public void AdmobAd() => AdGuard.Run(this, () => { var s = Steps; Shown(s.AdMob() || s.Platform(AdCallbackhanler) || s.AppLovin() || s.AppLovinPreload()); });
 
-    public void Applovin() => AdGuard.Run(this, () => { var s = Steps; _ = s.AppLovin() || s.AppLovinPreload() || s.Platform(AdCallbackhanler) || s.AdMob(); });
+    public void Applovin() => AdGuard.Run(this, () => { var s = Steps; Shown(s.AppLovin() || s.AppLovinPreload() || s.Platform(AdCallbackhanler) || s.AdMob()); });
 
-    public void KorlAds() => AdGuard.Run(this, () => { var s = Steps; _ = s.Platform(AdCallbackhanler) || s.AppLovin() || s.AppLovinPreload() || s.AdMob(); });
+    public void KorlAds() => AdGuard.Run(this, () => { var s = Steps; Shown(s.Platform(AdCallbackhanler) || s.AppLovin() || s.AppLovinPreload() || s.AdMob()); });
+
+    /// <summary>A chain that put an ad on screen did so for the item that asked last.</summary>
+    private void Shown(bool shown)
+    {
+        if (shown) _showingFor = callBackObjectForInter;
+    }
+
+    /// <summary>
+    /// A network's interstitial closed. The item hears "AdWatched" only when this ad was the one shown for
+    /// it; an ad another caller showed (a level-boundary interstitial) frees nothing.
+    /// </summary>
+    public static void InterstitialClosed()
+    {
+        if (instance is { } self && self.IsAlive()) self.ItemAdEnded();
+    }
+
+    private void ItemAdEnded()
+    {
+        var item = _showingFor;
+        _showingFor = null;
+        if (item is null || item != callBackObjectForInter) return;
+        AdMessages.Send(item, AdMessages.AdWatched);
+    }
 
     /// <summary>How the video network's interstitial ended: watched or skipped both count as seen.</summary>
     public void AdCallbackhanler(ShowResult result) => AdGuard.Run(this, () =>
@@ -71,8 +98,9 @@ public sealed class InterstitialBasedItemsUnlocking_ZUN : Behaviour
         if (result is ShowResult.Skipped or ShowResult.Finished)
         {
             Engine.Log.Info("Ad Finished. inter player...");
-            AdMessages.Send(callBackObjectForInter, AdMessages.AdWatched);
+            ItemAdEnded();
         }
+        else _showingFor = null;
     });
 
     internal static void ResetStatics()

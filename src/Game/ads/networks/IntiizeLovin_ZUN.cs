@@ -46,7 +46,7 @@ public sealed class IntiizeLovin_ZUN : Behaviour
         }
         if (ev.Contains(LovinEvents.HiddenInterstitial, StringComparison.Ordinal))
         {
-            AdMessages.Send(InterstitialBasedItemsUnlocking_ZUN.callBackObjectForInter, AdMessages.AdWatched);
+            InterstitialBasedItemsUnlocking_ZUN.InterstitialClosed();
             Network.PreloadInterstitial();
         }
         if (ev == LovinEvents.LoadFailed) Network.LoadRewardedInterstitial();

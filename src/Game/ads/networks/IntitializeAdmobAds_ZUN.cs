@@ -123,7 +123,7 @@ public sealed class IntitializeAdmobAds_ZUN : Behaviour
 
     private void HandleInterstitialClosed()
     {
-        AdMessages.Send(InterstitialBasedItemsUnlocking_ZUN.callBackObjectForInter, AdMessages.AdWatched);
+        InterstitialBasedItemsUnlocking_ZUN.InterstitialClosed();
         LoadInterstitialAd();
         Engine.Log.Info("HandleAdClosed event received");
     }

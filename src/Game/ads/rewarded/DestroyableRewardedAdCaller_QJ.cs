@@ -18,6 +18,9 @@ public sealed class DestroyableRewardedAdCaller_QJ : Behaviour
 
     private string Key => GameObject.Name;
 
+    /// <summary>Set once a reward freed the item: the lock goes at the end of the frame and hears nothing more.</summary>
+    private bool _freed;
+
     protected override void OnEnable() => AdGuard.Run(this, () =>
     {
         var saved = Engine.Prefs.GetInt(Key, 0);
@@ -39,6 +42,7 @@ public sealed class DestroyableRewardedAdCaller_QJ : Behaviour
 
     public void VideoWatches() => AdGuard.Run(this, () =>
     {
+        if (_freed) return;
         Engine.Log.Info("Rewarded Ad Showed Give Reward");
         switch (rewardedVideoType)
         {
@@ -59,7 +63,10 @@ public sealed class DestroyableRewardedAdCaller_QJ : Behaviour
         if (showPopup) confirmationPopup?.SetActive(false);
     });
 
-    public void RewardedVideoFailed() => AdToasts.Show(Engine, AdToasts.RewardedVideoAdFailed);
+    public void RewardedVideoFailed()
+    {
+        if (!_freed) AdToasts.Show(Engine, AdToasts.RewardedVideoAdFailed);
+    }
 
     private void ShowCount(int watched)
     {
@@ -69,6 +76,8 @@ public sealed class DestroyableRewardedAdCaller_QJ : Behaviour
 
     private void FreeItem()
     {
+        _freed = true;
+        if (WatchRewardedVideoAd_ZUN.callBackObject == GameObject) WatchRewardedVideoAd_ZUN.callBackObject = null;
         ItemInput.Free(GameObject);
         Destroy(GameObject);
     }

@@ -18,7 +18,7 @@ public sealed class RewardVideoAdCaller_QJ : Behaviour
     public void VideoWatches() => AdGuard.Run(this, () =>
     {
         if (showPopup) confirmationPopup?.SetActive(false);
-        if (RewardInteger > 0) CoinHandler.Earn(Engine, RewardInteger);
+        if (RewardInteger > 0) CoinHandler.Earn(Engine, RewardInteger, GameObject);
     });
 
     public void RewardedVideoFailed() { }

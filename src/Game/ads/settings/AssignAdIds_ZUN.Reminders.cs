@@ -15,7 +15,8 @@ public sealed partial class AssignAdIds_ZUN
     public static string ChannelOf(int days) => "day" + days.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Schedules the month of reminders from now. Every start does it again: each channel holds one pending
+    /// Schedules the month of reminders from today. Each comes at the start of its day (midnight UTC), so
+    /// the schedule holds only the first start's day, never its moment or the machine's time zone. Every start does it again: each channel holds one pending
     /// reminder, so a new start moves the month on from the latest visit instead of piling reminders up.
     /// </summary>
     public void SetupNotificationForAMonth()
@@ -25,8 +26,9 @@ public sealed partial class AssignAdIds_ZUN
         if (notifications is null) { Engine.Log.Info("no notification service in this run; reminders not scheduled"); return; }
         if (notifications is INotificationChannels channels) RegisterChannels(channels);
         var reminder = new LocalNotification("", pushNotificationTitle, pushNotificationDescription, SmallIcon, LargeIcon, default);
+        var today = DateTime.SpecifyKind(Engine.Io.Now.ToUniversalTime().Date, DateTimeKind.Utc);
         foreach (var days in ReminderDays)
-            notifications.Schedule(reminder with { Channel = ChannelOf(days), FireTime = DateTime.Now.AddDays(days) });
+            notifications.Schedule(reminder with { Channel = ChannelOf(days), FireTime = today.AddDays(days) });
     }
 
     private static void RegisterChannels(INotificationChannels channels)

@@ -8,24 +8,30 @@ public sealed partial class AssignAdIds_ZUN
     public const string RetentionEvent = "Self Retention";
     public const string RetentionParameter = "AssignAdIds";
 
-    /// <summary>Sends how many days (with the fraction) have passed since the first start.</summary>
+    /// <summary>
+    /// Sends how many whole days have passed since the first start. A children's game keeps nothing that
+    /// pins one install: the first start is saved as its day (local midnight), not its moment, and the event
+    /// carries whole days, so neither can be read back to the moment the game was first opened.
+    /// </summary>
     public void SendRetentionAnalytics()
     {
         var prefs = Engine.Prefs;
-        if (!prefs.HasKey(saved_keys.StartDate)) prefs.SetString(saved_keys.StartDate, DateAsText(DateTime.Now));
+        var today = Engine.Io.Now.Date;
+        if (!prefs.HasKey(saved_keys.StartDate)) prefs.SetString(saved_keys.StartDate, DateAsText(today));
         if (!TryReadDate(prefs.GetString(saved_keys.StartDate, ""), out oldDate))
         {
             // An unreadable first-start date would stop the start sequence on every start; start counting again.
-            Engine.Log.Info("StartDate could not be read; counting from now");
-            oldDate = DateTime.Now;
-            prefs.SetString(saved_keys.StartDate, DateAsText(oldDate));
+            Engine.Log.Info("StartDate could not be read; counting from today");
+            oldDate = today;
         }
-        Engine.Log.Info("oldDate: " + oldDate.ToString(CultureInfo.InvariantCulture));
-        currentDate = DateTime.Now;
-        Engine.Log.Info("Date : " + currentDate.ToString(CultureInfo.InvariantCulture));
-        var span = currentDate - oldDate;
-        Engine.Log.Info("Difference: " + span.ToString() + " : Days : " + span.Days.ToString(CultureInfo.InvariantCulture));
-        SendAnalytics(RetentionEvent, RetentionParameter, span.TotalDays.ToString(CultureInfo.InvariantCulture));
+        // A start date saved to the tick by an older version is rounded to its day.
+        if (oldDate != oldDate.Date || oldDate.Kind != DateTimeKind.Local) oldDate = DateTime.SpecifyKind(oldDate.Date, DateTimeKind.Local);
+        prefs.SetString(saved_keys.StartDate, DateAsText(oldDate));
+        Engine.Log.Info("oldDate: " + oldDate.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        currentDate = today;
+        var days = Math.Max(0, (currentDate - oldDate).Days);
+        Engine.Log.Info("Days : " + days.ToString(CultureInfo.InvariantCulture));
+        SendAnalytics(RetentionEvent, RetentionParameter, days.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The date-time as its 64-bit value (ticks with the kind bits on top), in decimal text.</summary>

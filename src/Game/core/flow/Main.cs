@@ -24,6 +24,8 @@ public sealed class Main : Behaviour
         if (Find(OrderRecordName) is { } order) Destroy(order);
         // With the order record gone no order can go on: a level played next must not be judged as one.
         GameManager.Instance._G_Order_Mode = 0;
+        // Back at the menu no level is being played either; the button pressed next says which mode starts.
+        GameManager.Instance._G_Level_Scene = 0;
         if (SoundManager_Own_KV.HasLive)
         {
             var sm = SoundManager_Own_KV.Instance!;
@@ -48,9 +50,7 @@ public sealed class Main : Behaviour
         }
         else
         {
-            Level_Selection.temp_level_No = 1;
-            Engine.Scenes.Load(SceneNames.BurgerTopping);
-            GameManager.Instance._G_Level_Scene = 1;
+            Level_Selection.StartFirstLevel(Engine);
         }
         New_Loading_Panel?.SetActive(true);
     }

@@ -41,6 +41,8 @@ public sealed class MianScene_script : Behaviour
     public void Play_scene()
     {
         GameManager.Instance._G_Level_Scene = 1;
+        // The level path is played now, not the burger levels.
+        Level_Selection.temp_level_No = 0;
         if (Engine.Prefs.GetInt(saved_keys.level_Val) != 0)
         {
             OpenThroughLoadingScreen(SceneNames.LevelPath);
@@ -71,7 +73,11 @@ public sealed class MianScene_script : Behaviour
     {
         GameManager.Instance._G_Level_Scene = 1;
         var i = level_selection.temp_level_value;
-        if (i < LevelCount && (uint)i < (uint)Level_To_Load.Length) Engine.Scenes.Load(Level_To_Load[i]);
+        if (i < LevelCount && (uint)i < (uint)Level_To_Load.Length)
+        {
+            PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, i);
+            Engine.Scenes.Load(Level_To_Load[i]);
+        }
         else Engine.Scenes.Load(SceneNames.MainMenu);
     }
 
@@ -84,6 +90,8 @@ public sealed class MianScene_script : Behaviour
     private void StartFirstLevel()
     {
         level_selection.temp_level_value = 0;
+        Level_Selection.temp_level_No = 0;
+        PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, 0);
         GameManager.Instance.Level_Text = 1;
         if (Level_To_Load.Length == 0) { Engine.Log.Error("main menu has no level scenes"); return; }
         OpenThroughLoadingScreen(Level_To_Load[0]);

@@ -5,8 +5,8 @@ using PipKitchen.Engine;
 namespace PipKitchen.Game.Core;
 
 /// <summary>
-/// What a level's topping table shows when it opens: the level number on its banner, the level's sell price
-/// on both price texts, and the banner growing, rising and going again when a level has just been chosen.
+/// What a level's topping table shows when it opens: the level number on its banner, the level's sell price,
+/// the next level's price by the next button, and the banner growing, rising and going again when a level has just been chosen.
 /// </summary>
 public static class LevelBanner
 {
@@ -18,9 +18,9 @@ public static class LevelBanner
         var gm = GameManager.Instance;
         gm.level_no = t + 1;
         if (levelNo is not null) levelNo.Content = "Level_No_" + gm.level_no.ToString(CultureInfo.InvariantCulture);
-        var shown = MenuTables.PriceOf(t).ToString(CultureInfo.InvariantCulture);
-        if (sellPrice is not null) sellPrice.Content = shown;
-        if (panelPrice is not null) panelPrice.Content = shown;
+        // The dish sells for this level's price; next pays the following level's, the one on its tag.
+        if (sellPrice is not null) sellPrice.Content = MenuTables.PriceOf(t).ToString(CultureInfo.InvariantCulture);
+        if (panelPrice is not null) panelPrice.Content = MenuTables.PriceOf(t + 1).ToString(CultureInfo.InvariantCulture);
         // After the last level there is no next price: nothing is owed.
         gm.price = MenuTables.PriceOf(t + 1);
         engine.Log.Info("prive value=" + gm.price.ToString(CultureInfo.InvariantCulture));

@@ -72,14 +72,25 @@ public sealed partial class Level_Selection
     /// <summary>The selection button of a burger level.</summary>
     public void Selection_Btn() => RecordAndReturn(Engine);
 
-    /// <summary>Moves on to the next burger level (opening it when it is the newest), or home after the last.</summary>
+    /// <summary>
+    /// A burger level was completed: finishing the newest open one opens the next ("Lock_Level" + 1), whichever
+    /// button the child presses afterwards; replaying an older one changes nothing.
+    /// </summary>
+    public static void RecordCompletion(GameEngine engine)
+    {
+        var index = temp_level_No - 1;
+        if (index < 0) return;
+        PlayJournal.Of(engine).Level(LevelTrack.Burger, LevelMove.Completed, index);
+        var l = engine.Prefs.GetInt(saved_keys.Lock_Level);
+        if (index >= l && l < LevelCount) engine.Prefs.SetInt(saved_keys.Lock_Level, Math.Min(index + 1, LevelCount));
+        engine.Log.Info("Player Prefs Get Valu Selection Scene" + engine.Prefs.GetInt(saved_keys.Lock_Level).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Moves on to the burger level after the one just completed (always open by then), or home after the last.</summary>
     public static void NextLevel(GameEngine engine)
     {
         if (temp_level_No <= LevelCount) temp_level_No++;
         var n = temp_level_No;
-        var l = engine.Prefs.GetInt(saved_keys.Lock_Level);
-        if (n >= l && l < LevelCount) engine.Prefs.SetInt(saved_keys.Lock_Level, l + 1);
-        engine.Log.Info("Player Prefs Get Valu Selection Scene" + engine.Prefs.GetInt(saved_keys.Lock_Level).ToString(CultureInfo.InvariantCulture));
         if (n <= LevelCount) Start_Level(engine, n, inst?.Scene_Name);
         else
         {
@@ -88,12 +99,14 @@ public sealed partial class Level_Selection
         }
     }
 
-    /// <summary>Keeps the furthest level reached and goes back to the burger levels.</summary>
-    public static void RecordAndReturn(GameEngine engine)
+    /// <summary>Back to the burger levels; the completion has already been counted.</summary>
+    public static void RecordAndReturn(GameEngine engine) => engine.Scenes.Load(SceneNames.BurgerLevels);
+
+    /// <summary>The menu's Burger button on a first play: burger level 1, with its own level index.</summary>
+    public static void StartFirstLevel(GameEngine engine)
     {
-        if (temp_level_No > engine.Prefs.GetInt(saved_keys.Lock_Level))
-            engine.Prefs.SetInt(saved_keys.Lock_Level, Math.Min(temp_level_No, LevelCount));
-        engine.Scenes.Load(SceneNames.BurgerLevels);
+        temp_level_No = 1;
+        Start_Level(engine, 1, null);
     }
 
     // The burger table picks its level-wise content from the level index, so it follows the burger level.
@@ -104,6 +117,7 @@ public sealed partial class Level_Selection
         gm.Level_Text = 1;
         level_selection.temp_level_value = number - 1;
         var i = number - 1;
+        PlayJournal.Of(engine).Level(LevelTrack.Burger, LevelMove.Started, i);
         engine.Scenes.Load(scenes is not null && (uint)i < (uint)scenes.Length ? scenes[i] : SceneNames.BurgerTopping);
     }
 

@@ -48,11 +48,14 @@ public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
         if (gm._G_Level_Scene == 1)
         {
             if (PlayingBurgerLevels) NextBurgerLevel();
-            else if (Engine.Prefs.GetInt(saved_keys.TotalCoin) >= MenuTables.PriceOf(Engine.Prefs.GetInt(saved_keys.level_Val)))
+            else
             {
-                var t = NextLevelOfPath(requireBalance: false);
-                if (t < MenuTables.LevelCount) WriteLevelBanner(Table, t);
-                LevelEndAds.ForLevel(Engine, t);
+                var t = NextLevelOfPath(PressedNext);
+                if (t >= 0 && t < MenuTables.LevelCount)
+                {
+                    WriteLevelBanner(Table, t);
+                    LevelEndAds.ForLevel(Engine, t);
+                }
             }
         }
         if (gm._G_Order_Mode == 1) LevelEndAds.Selection(Engine);
@@ -73,6 +76,7 @@ public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
     public override void Set_level_values()
     {
         if (!PlayingBurgerLevels) base.Set_level_values();
+        else if (GameManager.Instance._G_Level_Scene == 1) Level_Selection.RecordCompletion(Engine);
     }
 
     private void NextBurgerLevel()

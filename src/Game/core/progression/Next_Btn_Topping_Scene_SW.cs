@@ -7,7 +7,7 @@ namespace PipKitchen.Game.Core;
 /// <summary>
 /// The done button of the sandwich table and of the fries decoration table, with their level-complete pop-up.
 /// Its next button never charges more than the balance holds: with too few coins for the level that has just
-/// opened it does nothing, as the burger table's does. In order mode the order comparison takes over.
+/// opened it does nothing. In order mode the order comparison takes over.
 /// </summary>
 public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
 {
@@ -85,7 +85,7 @@ public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
         var gm = GameManager.Instance;
         if (gm._G_Level_Scene == 1)
         {
-            var t = NextLevelOfPath(requireBalance: true);
+            var t = NextLevelOfPath(PressedNext);
             if (t < 0 || t >= MenuTables.LevelCount) return;
             WriteLevelBanner(Table, t);
             LevelEndAds.ForLevel(Engine, t);

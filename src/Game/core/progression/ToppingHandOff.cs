@@ -51,7 +51,9 @@ public abstract class ToppingHandOff : Behaviour
     {
         if (GameManager.Instance._G_Level_Scene != 1) return;
         var newest = Engine.Prefs.GetInt(saved_keys.level_Val);
-        if (level_selection.temp_level_value >= newest && newest < MenuTables.LevelCount)
+        var played = level_selection.temp_level_value;
+        PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Completed, played);
+        if (played >= newest && newest < MenuTables.LevelCount)
             Engine.Prefs.SetInt(saved_keys.level_Val, newest + 1);
     }
 
@@ -120,28 +122,31 @@ public abstract class ToppingHandOff : Behaviour
     }
 
     /// <summary>
-    /// Goes on to the next level of the level path; with <paramref name="requireBalance"/> the price of the level that has
-    /// just opened must be covered first, otherwise nothing happens (the child can still use selection and home).
-    /// Returns the new level index, or -1 when it stopped.
+    /// Goes on to the next level of the level path. When that level is the newest and still carries its tag, its
+    /// price (the one on the tag) is paid first; the wallet refuses it when the balance falls short, and then
+    /// nothing happens (the child can still use selection and home). After the last level nothing is owed and the
+    /// menu opens. Returns the new level index, or -1 when it stopped.
     /// </summary>
-    protected int NextLevelOfPath(bool requireBalance)
+    protected int NextLevelOfPath(GameObject pressed)
     {
         var prefs = Engine.Prefs;
         var newest = prefs.GetInt(saved_keys.level_Val);
         var t = level_selection.temp_level_value + 1;
-        var owes = t >= newest && prefs.GetInt(saved_keys.isPerchsed) == 1;
-        var price = owes ? MenuTables.PriceOf(newest - 1) : 0;
-        if (requireBalance && prefs.GetInt(saved_keys.TotalCoin) < price) return -1;
-        GameManager.Instance.Level_Text = 1;
-        level_selection.temp_level_value = t;
+        var owes = t < MenuTables.LevelCount && t >= newest && prefs.GetInt(saved_keys.isPerchsed) == 1;
         if (owes)
         {
-            CoinHandler.Spend(Engine, price);
+            if (!CoinHandler.Spend(Engine, MenuTables.PriceOf(t), pressed)) return -1;
             prefs.SetInt(saved_keys.isPerchsed, 0);
+            PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Bought, t);
         }
+        GameManager.Instance.Level_Text = 1;
+        level_selection.temp_level_value = t;
         MenuTables.LoadLevelAfterTask(Engine);
         return t;
     }
+
+    /// <summary>The pop-up's next button (what the child pressed), or this object when the pop-up has none.</summary>
+    protected GameObject PressedNext => PopUpHandler.Instance is { } popUp && popUp.IsAlive() && popUp._NextBtn is { } next ? next : GameObject;
 
     protected static void WriteLevelBanner(IToppingTable? table, int t)
     {

@@ -62,9 +62,20 @@ public sealed partial class level_selection
         }
     }
 
-    /// <summary>A level button, with its own level index.</summary>
+    /// <summary>
+    /// A level button, with its own level index. The newest level opens only once its tag is paid: the tag sits
+    /// on the lower edge of the button, so a tap on the rest of the button only nudges the tag.
+    /// </summary>
     public void levle_selection(int level_val)
     {
+        var prefs = Engine.Prefs;
+        var newest = prefs.GetInt(saved_keys.level_Val);
+        if (level_val > newest || (level_val == newest && prefs.GetInt(saved_keys.isPerchsed) == 1))
+        {
+            if (At(level_amount, level_val) is { } tag && tag.IsAlive() && tag.ActiveInHierarchy)
+                Engine.Tweens.PunchScale(tag, new System.Numerics.Vector3(0.25f, 0.25f, 0f), 0.35f);
+            return;
+        }
         var gm = GameManager.Instance;
         gm.Level_Text = 1;
         gm._G_Level_Scene = 1;
@@ -83,20 +94,28 @@ public sealed partial class level_selection
     {
         GameManager.Instance._G_Level_Scene = 1;
         var i = temp_level_value;
-        if ((uint)i < (uint)Level_To_Load.Length) Engine.Scenes.Load(Level_To_Load[i]);
+        if ((uint)i < (uint)Level_To_Load.Length)
+        {
+            PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, i);
+            Engine.Scenes.Load(Level_To_Load[i]);
+        }
         else Engine.Log.Error("no scene for level " + i.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A price tag: pays the newest open level when the balance covers the menu's price.</summary>
+    /// <summary>
+    /// A price tag: pays the newest open level with the price written on the tag. The wallet refuses a price the
+    /// balance does not cover, and then the tag stays.
+    /// </summary>
     public void Detect_level_amount_func(int amount)
     {
         var prefs = Engine.Prefs;
         var v = prefs.GetInt(saved_keys.level_Val);
-        if (v >= MenuTables.LevelCount) return;
-        if (prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(v)) return;
-        Show(At(level_amount, v), false);
-        CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v));
+        if (v >= MenuTables.LevelCount || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
+        var tag = At(level_amount, v);
+        if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject)) return;
+        Show(tag, false);
         prefs.SetInt(saved_keys.isPerchsed, 0);
+        PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Bought, v);
     }
 
     private Button? Button(int i) => At(levels, i)?.GetComponent<Button>();

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Game.Core;
@@ -17,7 +18,7 @@ public sealed class GameServices : Behaviour
     /// <summary>The services of this engine's run, or null.</summary>
     public static GameServices? Of(GameEngine engine) => engine.FindObjectOfType<GameServices>();
 
-    /// <summary>Puts the services on a new kept object.</summary>
+    /// <summary>Puts the services on a new kept object, with the run's grown-up gate.</summary>
     public static GameServices Install(GameEngine engine, GamePlatform? platform, GameSettings? settings)
     {
         var obj = engine.CreateObject(ObjectName);
@@ -25,16 +26,31 @@ public sealed class GameServices : Behaviour
         services.Platform = platform;
         services.Settings = settings ?? new GameSettings();
         engine.Scenes.KeepAcrossLoads(obj);
+        GrownUpGateRig.Install(engine);
         return services;
     }
 
-    /// <summary>Asks for a link to open (the link service checks it and asks a grown-up first).</summary>
-    public void OpenLink(string address)
+    /// <summary>
+    /// Asks for a link to open: an address the link rules refuse goes no further; any other waits for a
+    /// grown-up to pass the gate, then goes to the browser. <paramref name="opened"/> runs only when the
+    /// browser really started, so a decision recorded there is one a grown-up made and that happened.
+    /// </summary>
+    public void OpenLink(string address, Action? opened = null)
     {
+        if (!LinkRules.TryCheck(address, out var checkedAddress, out var reason)) { Engine.Log.Info("link not opened: " + reason); return; }
         if (Platform is null) { Engine.Log.Info("no link service in this run; not opening " + address); return; }
-        var request = Platform.Links.RequestOpen(address);
-        if (request.Outcome == LinkOutcome.Refused) Engine.Log.Info("link not opened: " + request.Reason);
+        var links = Platform.Links;
+        var log = Engine.Log;
+        var site = checkedAddress.Host.Length > 0 ? checkedAddress.Host : checkedAddress.Scheme;
+        GrownUpGate.Ask(Engine, "open " + site, () =>
+        {
+            if (links.Open(checkedAddress)) opened?.Invoke();
+            else log.Info("link not opened: the browser did not start");
+        });
     }
+
+    /// <summary>The version of this build, for the grown-ups' screens; empty in a run without a platform.</summary>
+    public string Version => Platform?.Package.Version ?? "";
 
     /// <summary>This app's page in the store.</summary>
     public string StorePage => Settings.Links.StorePrefix + Settings.PackageIdentifier;

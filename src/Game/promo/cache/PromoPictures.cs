@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Platform;
 
@@ -13,12 +14,21 @@ public static class PromoPictures
     public static DecodedImage? LoadPNG(GameEngine engine, string path)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (!engine.Files.Exists(path)) return null;
-        var bytes = engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes);
-        if (bytes is null) return null;
+        var read = engine.Files.Read(path, ImageLimits.Default.MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Refused) engine.Log.Info("promotion picture " + path + " " + read.Reason + "; not shown");
+        if (read.Bytes is not { } bytes) return null;
         var decoder = GameServices.Of(engine)?.Platform?.Images;
         if (decoder is null) { engine.Log.Info("no image decoder in this run; not showing " + path); return null; }
-        if (decoder.TryDecodePng(bytes, out var image, out var error)) return image;
+        if (!ImageHeader.TryRead(bytes, ImageLimits.Default, out var header, out var error) || header!.Format != ImageFormat.Png)
+        {
+            engine.Log.Info("promotion picture " + path + " not shown: " + (header is null ? error : "not a PNG"));
+            return null;
+        }
+        // Counted against the promotions' budget until its sprite is released.
+        var budget = PromoTextureStore.BudgetOf(engine);
+        if (!budget.TryReserve(header.DecodedBytes, "the icon " + path, engine.Log)) return null;
+        if (decoder.TryDecodePng(bytes, out var image, out error)) return image;
+        budget.Release(header.DecodedBytes);
         engine.Log.Info("promotion picture " + path + " not shown: " + error);
         return null;
     }
@@ -38,6 +48,8 @@ public static class PromoPictures
     /// <summary>Frees a picture made by <see cref="SpriteFromTex2d"/>.</summary>
     public static void Release(GameEngine engine, PromoSprite? sprite)
     {
-        if (sprite is not null) PromoTextureStore.Of(engine).Remove(sprite.TextureId);
+        if (sprite is null) return;
+        PromoTextureStore.Of(engine).Remove(sprite.TextureId);
+        PromoTextureStore.BudgetOf(engine).Release((long)sprite.Width * sprite.Height * 4);
     }
 }

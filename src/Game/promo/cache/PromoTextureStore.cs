@@ -12,20 +12,30 @@ public sealed class PromoTextureStore : Behaviour
 
     public IPromoTextures Textures = new CountingPromoTextures();
 
-    public static IPromoTextures Of(GameEngine engine)
+    /// <summary>What the run's decoded promotion pictures may take in all.</summary>
+    public PromoMemoryBudget Budget = new();
+
+    public static IPromoTextures Of(GameEngine engine) => StoreOf(engine).Textures;
+
+    public static PromoMemoryBudget BudgetOf(GameEngine engine) => StoreOf(engine).Budget;
+
+    private static PromoTextureStore StoreOf(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.FindObjectOfType<PromoTextureStore>() is { } store) return store.Textures;
-        return Install(engine, new CountingPromoTextures());
+        if (engine.FindObjectOfType<PromoTextureStore>() is { } store) return store;
+        return InstallStore(engine, new CountingPromoTextures());
     }
 
     /// <summary>Called once by the program with the window's texture store.</summary>
-    public static IPromoTextures Install(GameEngine engine, IPromoTextures textures)
+    public static IPromoTextures Install(GameEngine engine, IPromoTextures textures) => InstallStore(engine, textures).Textures;
+
+    private static PromoTextureStore InstallStore(GameEngine engine, IPromoTextures textures)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var obj = engine.CreateObject(ObjectName);
-        obj.AddComponent<PromoTextureStore>().Textures = textures;
+        var store = obj.AddComponent<PromoTextureStore>();
+        store.Textures = textures;
         engine.Scenes.KeepAcrossLoads(obj);
-        return textures;
+        return store;
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class GifCrossPromotionHandler_ZUN
     public void loadConfig()
     {
         Engine.Log.Info("At LoadConfig");
-        if (Files.DescriptorExists(Engine.Files)) _currentDesc = parseResponse(Files.ReadDescriptor(Engine.Files));
+        if (Files.DescriptorExists(Engine.Files) && Files.ReadDescriptor(Engine.Files, Engine.Log) is { } text) _currentDesc = parseResponse(text);
         checkForUpdates();
     }
 
@@ -101,9 +101,10 @@ public sealed partial class GifCrossPromotionHandler_ZUN
             yield return LoadImages(false);
             yield break;
         }
-        if (cached) Files.DeletePictures(Engine.Files, 0, fresh.AppsCount);
-        else Info("NativeAds: First time file load");
-        Engine.Files.WriteAllText(Files.DescriptorFile, json);
+        if (!cached) Info("NativeAds: First time file load");
+        // Animation i belongs to item i of its descriptor: older ones go before any is fetched.
+        Files.DeletePictures(Engine.Files, 0, Math.Max(fresh.AppsCount, _currentDesc?.AppsCount ?? 0));
+        PromoCacheFiles.TryWrite(Engine.Files, Engine.Log, Files.DescriptorFile, System.Text.Encoding.UTF8.GetBytes(json));
         _currentDesc = fresh;
         yield return LoadImages(cached);
     }
@@ -121,6 +122,9 @@ public sealed partial class GifCrossPromotionHandler_ZUN
         Info("At LoadImages");
         if (!SplashLoadCrossPromotion) yield break;
         Info("At LoadImages if");
+        // A new pass replaces what an earlier one decoded, so the list never holds two copies of an animation.
+        foreach (var old in ImagesList) old.Free(Engine);
+        ImagesList.Clear();
         var descriptor = _currentDesc;
         for (var i = 0; i < descriptor.AppsCount; i++)
         {
@@ -167,8 +171,7 @@ public sealed partial class GifCrossPromotionHandler_ZUN
             Engine.Log.Info("NativeAds: GIF " + index + " refused: " + (header is null ? error : "not a GIF"));
             yield break;
         }
-        Engine.Files.WriteAllBytes(GifCrossPromotionUtils_ZUN.GetGifImagePath(index), request.Bytes);
-        _lastGifOk = true;
+        _lastGifOk = PromoCacheFiles.TryWrite(Engine.Files, Engine.Log, GifCrossPromotionUtils_ZUN.GetGifImagePath(index), request.Bytes);
     }
 
     public IEnumerator LoadGifImage(string imagePath, string bundleId)

@@ -1,5 +1,6 @@
 using System.Collections;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Platform;
 
@@ -17,6 +18,9 @@ public sealed class GifPlayer : Behaviour
     public int loopCount;
     public int width;
     public int height;
+
+    /// <summary>A decode that takes longer than this counts as failed, so the loader moves on.</summary>
+    public static readonly TimeSpan DecodeLimit = TimeSpan.FromSeconds(10);
 
     private readonly GifFramePlayer _timing = new();
     private int[] _textureIds = Array.Empty<int>();
@@ -74,33 +78,51 @@ public sealed class GifPlayer : Behaviour
         if (nowState == GifPlayerState.Loading) { Engine.Log.Info("Already loading."); done(null); yield break; }
         Engine.Log.Info("Before If Loading");
         nowState = GifPlayerState.Loading;
-        var bytes = Engine.Files.Exists(path) ? Engine.Files.TryReadAllBytes(path, ImageLimits.Default.MaxFileBytes) : null;
+        var read = Engine.Files.Read(path, ImageLimits.Default.MaxFileBytes);
+        var bytes = read.Bytes;
         var decoder = GameServices.Of(Engine)?.Platform?.Images;
         if (bytes is null || decoder is null)
         {
-            Engine.Log.Info("File load error.\n" + path);
+            Engine.Log.Info("File load error.\n" + path + (read.Outcome == FileReadOutcome.Refused ? ": it " + read.Reason : ""));
             nowState = GifPlayerState.None;
             done(null);
             yield break;
         }
         Engine.Log.Info("File FOund");
-        var decoding = Task.Run(() =>
+        // The decoded size is known from the header, so the budget is asked before any pixel is made.
+        if (!ImageHeader.TryRead(bytes, ImageLimits.Default, out var header, out var headerError) || header!.Format != ImageFormat.Gif)
+        {
+            Engine.Log.Info("Gif texture get error. " + path + ": " + (header is null ? headerError : "not a GIF"));
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        var budget = PromoTextureStore.BudgetOf(Engine);
+        if (!budget.TryReserve(header.DecodedBytes, "the animation " + path, Engine.Log))
+        {
+            nowState = GifPlayerState.None;
+            done(null);
+            yield break;
+        }
+        var decoding = Engine.Io.Run(IoKind.Decode, () =>
         {
             var ok = decoder.TryDecodeGif(bytes, out var animation, out var error);
             return (Animation: ok ? animation : null, Error: error);
-        });
-        while (!decoding.IsCompleted) yield return null;
+        }, DecodeLimit);
+        yield return decoding.UntilDone;
         Engine.Log.Info("In Courtine");
-        var decoded = decoding.IsCompletedSuccessfully ? decoding.Result.Animation : null;
-        var why = decoding.IsCompletedSuccessfully ? decoding.Result.Error : decoding.Exception?.GetBaseException().Message ?? "decoding stopped";
+        var decoded = decoding.Succeeded ? decoding.Value.Animation : null;
+        var why = decoding.Succeeded ? decoding.Value.Error : decoding.Error ?? "decoding stopped";
         if (decoded is null || decoded.Frames.Count == 0)
         {
+            budget.Release(header.DecodedBytes);
             Engine.Log.Info("Gif texture get error. " + path + ": " + why);
             nowState = GifPlayerState.None;
             done(null);
             yield break;
         }
         var list = Upload(decoded, bundleId);
+        list.decodedBytes = header.DecodedBytes;
         loopCount = decoded.LoopCount;
         width = decoded.Width;
         height = decoded.Height;
@@ -117,7 +139,16 @@ public sealed class GifPlayer : Behaviour
         var textures = PromoTextureStore.Of(Engine);
         var list = new GifImagesList { bundleId = bundleId };
         foreach (var frame in animation.Frames)
-            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba), frame));
+            // Once a texture, the frame keeps only its timing: the pixels would otherwise stay twice.
+            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba),
+                frame with { Image = frame.Image with { Rgba = [] } }));
         return list;
+    }
+
+    // The panel going takes its frames with it; the textures belong to the run's list that made them.
+    protected override void OnDestroy()
+    {
+        Clear();
+        base.OnDestroy();
     }
 }

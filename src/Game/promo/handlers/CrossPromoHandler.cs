@@ -70,7 +70,12 @@ public abstract class CrossPromoHandler<TDesc> : Behaviour where TDesc : CrossPr
         return null;
     }
 
-    public void loadConfig() => _currentDesc = parseResponse(CacheFiles.ReadDescriptor(Engine.Files));
+    public void loadConfig()
+    {
+        // A cache file that cannot be used has said why; it is not also a parse error.
+        var text = CacheFiles.ReadDescriptor(Engine.Files, Engine.Log);
+        _currentDesc = text is null ? null : parseResponse(text);
+    }
 
     public void checkForUpdates()
     {
@@ -103,6 +108,7 @@ public abstract class CrossPromoHandler<TDesc> : Behaviour where TDesc : CrossPr
             Engine.Log.Error(LogTag + ": Error parsing downloaded descriptor file");
             yield break;
         }
+        var older = _currentDesc;
         bool replace;
         if (CacheFiles.DescriptorExists(Engine.Files) && CacheCountsAsExisting)
         {
@@ -112,7 +118,6 @@ public abstract class CrossPromoHandler<TDesc> : Behaviour where TDesc : CrossPr
                 Info(LogTag + ": Downloaded version is not new.");
                 yield break;
             }
-            CacheFiles.DeletePictures(Engine.Files, fresh.AppsCount, _currentDesc?.AppsCount ?? 0);
             replace = true;
         }
         else
@@ -120,7 +125,11 @@ public abstract class CrossPromoHandler<TDesc> : Behaviour where TDesc : CrossPr
             Info(LogTag + ": First time file load");
             replace = false;
         }
-        Engine.Files.WriteAllText(CacheFiles.DescriptorFile, json);
+        // Icon i belongs to item i of the descriptor it came with. The icons of any other descriptor go before
+        // one is fetched, so an icon that fails to download leaves a gap, never the old app's picture.
+        if (older is null || older.Version != fresh.Version)
+            CacheFiles.DeletePictures(Engine.Files, 0, Math.Max(fresh.AppsCount, older?.AppsCount ?? 0));
+        PromoCacheFiles.TryWrite(Engine.Files, Engine.Log, CacheFiles.DescriptorFile, System.Text.Encoding.UTF8.GetBytes(json));
         _currentDesc = fresh;
         yield return updateUI(replace);
     }
@@ -174,8 +183,7 @@ public abstract class CrossPromoHandler<TDesc> : Behaviour where TDesc : CrossPr
             Engine.Log.Info(LogTag + ": icon " + index + " refused: " + (header is null ? error : "not a PNG"));
             yield break;
         }
-        Engine.Files.WriteAllBytes(CacheFiles.PictureFile(index), request.Bytes);
-        _lastImageOk = true;
+        _lastImageOk = PromoCacheFiles.TryWrite(Engine.Files, Engine.Log, CacheFiles.PictureFile(index), request.Bytes);
     }
 
     /// <summary>Opens an app's store page (through the grown-up gate).</summary>

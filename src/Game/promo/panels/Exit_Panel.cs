@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 
 namespace PipKitchen.Game.Promo;
 
@@ -15,7 +16,7 @@ public sealed class Exit_Panel : Behaviour
 
     protected override void Update()
     {
-        if (!Engine.Input.BackPressed || MainMenuButtons_QJ.OwnsBackKey(Engine)) return;
+        if (!Engine.Input.BackPressed || MainMenuButtons_QJ.OwnsBackKey(Engine) || GrownUpGate.Blocks(Engine)) return;
         Exit_Panel_Pop_Up?.SetActive(true);
         All_Btn?.SetActive(false);
         All_Panel?.SetActive(false);

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 
 namespace PipKitchen.Game.Promo;
 
@@ -16,6 +17,9 @@ public sealed class MainMenuButtons_QJ : Behaviour
     public GameObject? GDPRPanel;
     public bool ispanel;
 
+    /// <summary>Set by the scene: true when a panel on top (the more-games page, an ad) takes this press of the back key.</summary>
+    public Func<bool>? BackKeyTaken;
+
     protected override void Start()
     {
         if (Engine.Prefs.GetInt(saved_keys.privacy, 0) != 0) return;
@@ -25,8 +29,9 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     protected override void Update()
     {
-        if (!Engine.Input.BackPressed) return;
-        if (IsOpen(GDPRPanel)) return;
+        // A gate that took this very press (or closes on it) leaves the menu's panels as they are.
+        if (!Engine.Input.BackPressed || GrownUpGate.Blocks(Engine)) return;
+        if (IsOpen(GDPRPanel) || BackKeyTaken?.Invoke() == true) return;
         ispanel = IsOpen(RateUs) || IsOpen(ExistPanel);
         if (ispanel)
         {
@@ -47,6 +52,7 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     public void ExitApplication() => AppQuit.Request(Engine);
 
+    /// <summary>Records the consent: the consent button calls it only once a grown-up passed the gate.</summary>
     public void CloseGDPRPanel()
     {
         Engine.Prefs.SetInt(saved_keys.privacy, 1);
@@ -56,11 +62,8 @@ public sealed class MainMenuButtons_QJ : Behaviour
 
     public void MoreGames() => PromoLinks.Open(Engine, PromoLinks.MoreGames(Engine));
 
-    public void RateUsLink()
-    {
-        PromoLinks.Open(Engine, PromoLinks.RateUs(Engine));
-        Engine.Prefs.SetInt(saved_keys.rateus, 1);
-    }
+    /// <summary>"rateus" records a grown-up's rating, so it is saved only once the store page really opened.</summary>
+    public void RateUsLink() => PromoLinks.Open(Engine, PromoLinks.RateUs(Engine), () => Engine.Prefs.SetInt(saved_keys.rateus, 1));
 
     public void PrivacyPolicyLink() => PromoLinks.Open(Engine, PromoLinks.PrivacyPolicy(Engine));
 

@@ -5,8 +5,9 @@ using PipKitchen.Game.Core;
 namespace PipKitchen.Game.Promo;
 
 /// <summary>
-/// The rate pop-up: every third menu visit until the player has opened the store page from it. Rating
-/// also sets "rateus", so from then on the menu's back key offers the exit panel instead.
+/// The rate pop-up: every third menu visit until the store page was opened from it. The rate button asks
+/// a grown-up first, and "AppRate" (with "rateus", so from then on the menu's back key offers the exit
+/// panel instead) is saved only once the browser really started: a dismissed gate records nothing.
 /// </summary>
 public sealed class PopupHandler_ZUN : Behaviour
 {
@@ -32,15 +33,19 @@ public sealed class PopupHandler_ZUN : Behaviour
     {
         try
         {
-            PromoLinks.Open(Engine, PromoLinks.RateUs(Engine));
-            Engine.Prefs.SetInt(saved_keys.AppRate, 1);
-            Engine.Prefs.SetInt(saved_keys.rateus, 1);
-            rateUsPopUp?.SetActive(false);
-            showingRatePopup = false;
+            PromoLinks.Open(Engine, PromoLinks.RateUs(Engine), Rated);
         }
         catch (Exception ex)
         {
             GeneralScript.SendExceptionEmail(Engine.Log, ex.Message, GetType().Name + " : " + "RateUs()");
         }
+    }
+
+    private void Rated()
+    {
+        Engine.Prefs.SetInt(saved_keys.AppRate, 1);
+        Engine.Prefs.SetInt(saved_keys.rateus, 1);
+        rateUsPopUp?.SetActive(false);
+        showingRatePopup = false;
     }
 }

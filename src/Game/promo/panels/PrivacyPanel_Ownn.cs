@@ -17,6 +17,7 @@ public sealed class PrivacyPanel_Ownn : Behaviour
         ShowMenu();
     }
 
+    /// <summary>Records the consent: the consent button calls it only once a grown-up passed the gate.</summary>
     public void AcceptPrivacyPolicy()
     {
         Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);

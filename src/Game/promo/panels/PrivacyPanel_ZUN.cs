@@ -13,5 +13,6 @@ public sealed class PrivacyPanel_ZUN : Behaviour
 
     public void VisitWebsite() => PromoLinks.Open(Engine, PromoLinks.PrivacyPolicy(Engine));
 
+    /// <summary>Records the consent: the consent button calls it only once a grown-up passed the gate.</summary>
     public void AcceptOurPrivacyPolicy() => Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);
 }

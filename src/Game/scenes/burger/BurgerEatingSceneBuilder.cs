@@ -38,7 +38,7 @@ public static class BurgerEatingSceneBuilder
 
         // Buttons of the eating table are world things: they hop away and roll in by their local positions.
         eat.Eat_Btn = stage.Sprite("Eat_Btn", "Btn_Eat", new Vector2(0f, 4.6f), 0.7f, 40);
-        eat.Eat_Again = stage.Sprite(L.EatAgain, "Btn_Eat_Again", new Vector2(-5.2f, -2.5f), 0.7f, 40);
+        eat.Eat_Again = stage.Sprite(L.EatAgain, "Btn_Eat_Again", new Vector2(-5.2f, -2.1f), 0.7f, 40);
         BurgerStage.Box(eat.Eat_Again);
         BurgerStage.Toolkit(eat.Eat_Again, area, click: nameof(Eating_Scripts_Burger.Agin_Btn));
         var next = stage.Sprite(L.EatNext, "Btn_Next", new Vector2(10f, -2.6f), 0.8f, 40);

@@ -26,7 +26,7 @@ public static class BurgerToppingSceneBuilder
     public static void Build(GameEngine engine)
     {
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Green");
-        stage.HomeButton();
+        stage.HomeButton(BurgerStage.TableHomeCorner);
         var gm = GameManager.Instance;
         var kitchen = BurgerToEatingHandOff.IsKitchenMeal(gm);
         var station = engine.CreateObject("Burger_Topping_Main");
@@ -149,8 +149,9 @@ public static class BurgerToppingSceneBuilder
         for (var i = 0; i < categories.Count; i++)
         {
             var (cat, icon, message) = categories[i];
-            var slot = stage.Sprite(L.CategoryButton + cat, "Category_Slot", new Vector2(0f, 3f - step * (i + 0.5f)), 0.8f, 21, grid.Transform);
-            BurgerStage.Box(slot);
+            var slot = stage.Sprite(L.CategoryButton + cat, "Category_Slot", new Vector2(0f, 3f - step * (i + 0.5f)), 0.75f, 21, grid.Transform);
+            // The tap area stays inside the slot's share of the column, also while the chosen slot wobbles.
+            BurgerStage.Box(slot, size: new Vector2(MathF.Min(step * 0.85f, 1.5f)));
             var glow = stage.Sprite("Glow", "Glow", Vector2.Zero, 0.55f, 20, slot.Transform);
             glow.SetActive(false);
             stage.Sprite("Icon", icon, Vector2.Zero, icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.45f, 22, slot.Transform);
@@ -226,7 +227,7 @@ public static class BurgerToppingSceneBuilder
         table.Ok_Btn = stage.NextButton(table.Ok_Btn_Topping, L.OkButton, y: 170f);
         SetSprite(stage, table.Ok_Btn, L.OkButton, "Btn_Ok");
         generator.Ok_Btn = table.Ok_Btn;
-        var del = Ui.PictureButton(stage.Engine, stage.Canvas, L.DeleteButton, "Btn_Delete", new Vector2(-390, -270), generator.RemoveLastItem, 0.55f);
+        var del = Ui.PictureButton(stage.Engine, stage.Canvas, L.DeleteButton, "Btn_Delete", new Vector2(-390, -210), generator.RemoveLastItem, 0.55f);
         table.Del_Btn = del.Transform.Parent!.GameObject;
         table.Del_Btn.SetActive(false);
 

@@ -100,7 +100,7 @@ public static class PattyFrySceneBuilder
     private static void Knob(BurgerStage stage, Petty_Fry_Burger_Main main, GameObject station)
     {
         // High enough on the stove front to stay clear of a banner along the bottom edge.
-        var at = new Vector2(PanAt.X + 1.7f, -2.5f);
+        var at = new Vector2(PanAt.X + 1.7f, -2.1f);
         main.On_Btn = stage.Sprite("Stove_Knob_On", "Stove_Knob_On", at, 0.8f, 4);
         main.On_Btn.SetActive(false);
         main.Off_Btn = stage.Sprite(L.StoveKnob, "Stove_Knob_Off", at, 0.8f, 4);

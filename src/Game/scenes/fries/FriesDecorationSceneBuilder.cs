@@ -27,7 +27,7 @@ public static class FriesDecorationSceneBuilder
         var c = stage.Canvas;
         var table = engine.CreateObject("Fries_Deco_Main").AddComponent<Fries_Deco_Main>();
         // The level-complete canvas puts the coin bar in the top-left corner; the home button sits beside it.
-        table.Home_Btn = FriesStage.HomeButton(stage, new Vector2(-290, 300)).Transform.Parent!.GameObject;
+        table.Home_Btn = FriesStage.HomeButton(stage, BurgerStage.TableHomeCorner).Transform.Parent!.GameObject;
         (table.Click_1, table.Click_2, table.Click_3) = (stage.Sound("Click_1", "click_1"), stage.Sound("Click_2", "click_2"), stage.Sound("Click_3", "click_3"));
         (table.vo_box, table.vo_fries, table.vo_sauce) = (stage.Voice("vo_box"), stage.Voice("vo_fries"), stage.Voice("vo_sauce"));
         stage.Sound(Fries_Eat_Script.EatingSoundName, "crunch");
@@ -42,7 +42,7 @@ public static class FriesDecorationSceneBuilder
         table.Fries_grid = DecoGrids.StyleGrid(stage, generator);
         table.Souce_Btn = DecoGrids.SideButton(stage, L.SauceButton, "Btn_Sauce", new Vector2(1000f, 40f), table.Souce_Btn_);
         table.Souce_Btn.SetActive(false);
-        var del = Ui.PictureButton(engine, c, L.DeleteButton, "Btn_Delete", new Vector2(-300, -250), generator.RemoveLastItem, 0.6f, pulse: false);
+        var del = Ui.PictureButton(engine, c, L.DeleteButton, "Btn_Delete", new Vector2(-300, -200), generator.RemoveLastItem, 0.6f, pulse: false);
         table.Dell_Btn = del.Transform.Parent!.GameObject;
         table.Dell_Btn.SetActive(false);
         table.Souce_Grid_Full = DecoGrids.SauceGrid(stage, table, "Souce_Grid_Full", M.FullGrid, dips: true);

@@ -16,7 +16,7 @@ public static class FriesFryingSceneBuilder
 {
     public const float FryingSeconds = Fry_Fries_Coll.FryingSeconds + Fry_Fries_Coll.BubblingSeconds;
 
-    private static readonly Vector2 TrayAt = new(-4.7f, -2.55f);
+    private static readonly Vector2 TrayAt = new(-4.7f, -2.15f);
     private static readonly Vector2 FryerAt = new(-0.3f, -1.75f);
     private static readonly Vector2 BasketAt = new(-0.05f, -0.25f);
     private static readonly Vector2 BoxAt = new(4.4f, -1.95f);
@@ -24,7 +24,7 @@ public static class FriesFryingSceneBuilder
     public static void Build(GameEngine engine)
     {
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
-        FriesStage.HomeButton(stage);
+        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_2_Main").AddComponent<Fries_Making_2_Main>();
         main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesDecoration);
 
@@ -57,6 +57,7 @@ public static class FriesFryingSceneBuilder
         zone.Oil_s = stage.Sound("Oil_s", "oil_bubble", loop: true, volume: 0.6f);
         zone.Vo_Fries_In_Trey = stage.Voice("Vo_Fries_In_Trey");
         zone.Fries_Anim = Bubbling(stage, basket);
+        FriesStage.CoinBar(stage);
     }
 
     /// <summary>The fries in the basket: pale when they go in, golden when they come out; carried to the box.</summary>

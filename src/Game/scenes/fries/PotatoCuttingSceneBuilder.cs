@@ -40,7 +40,7 @@ public static class PotatoCuttingSceneBuilder
     public static void Build(GameEngine engine)
     {
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
-        FriesStage.HomeButton(stage);
+        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_Main").AddComponent<Fries_Making_Main>();
         main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesFrying);
         main.Cut_Out_The_Potato = stage.Voice("Cut_Out_The_Potato");
@@ -60,6 +60,7 @@ public static class PotatoCuttingSceneBuilder
         main.Simple_Fry = stage.Sprite("Simple_Fry", "Raw_Fries_Heap", PotatoAt + new Vector2(0f, 0.1f), 0.9f, 20);
         main.Simple_Fry.SetActive(false);
         main.Fries_Hand = stage.Hint("Fries_Hand", PotatoAt + new Vector2(-0.95f, 1.45f), visible: true);
+        FriesStage.CoinBar(stage);
     }
 
     private static void Slice(BurgerStage stage, Transform potato, int i, Engine.Audio.AudioSource cut)

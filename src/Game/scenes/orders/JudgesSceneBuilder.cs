@@ -65,7 +65,7 @@ public static class JudgesSceneBuilder
 
         var starButton = Ui.PictureButton(engine, c, L.StarButton, "Btn_Stars", Vector2.Zero, null, 0.8f);
         var holder = starButton.Transform.Parent!.GameObject;
-        AnchorRight(holder, -250f);
+        AnchorRight(holder, -150f);
         main.Star_Pop_Btn = holder;
         main.Star_Pop_Up = StarPopUp(engine, c);
         starButton.OnClick.AddListener(main.Show_Star_Pop_Up_F);
@@ -123,8 +123,7 @@ public static class JudgesSceneBuilder
     private static GameObject StarPopUp(GameEngine engine, Transform canvas)
     {
         var popUp = Ui.Group(engine, canvas, "Star_Pop_Up", Vector2.Zero, new Vector2(1280, 720));
-        var shade = Ui.Panel(engine, popUp.Transform, "Star_Shade", new Color(0.18f, 0.1f, 0.05f, 0.5f), Vector2.Zero, new Vector2(1600, 1000));
-        shade.RaycastTarget = true;
+        var shade = ScreenCover.Add(engine, popUp.Transform, "Star_Shade", new Color(0.18f, 0.1f, 0.05f, 0.5f));
         Ui.Picture(engine, popUp.Transform, "Star_Frame", "Star_Pop_Frame", Vector2.Zero);
         var banner = Ui.Picture(engine, popUp.Transform, "Star_Banner", "Level_Banner", new Vector2(0, 235), 0.8f);
         Ui.Label(engine, banner.Transform, "Star_Title", "The judges say", Vector2.Zero, new Vector2(420, 80), 42, Palette.Cream);

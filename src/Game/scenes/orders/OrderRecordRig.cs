@@ -39,15 +39,16 @@ internal static class OrderRecordRig
         big.AddComponent<Pop_Scale_Downn>();
         record.Small_Pop_Up = small;
 
-        var hand = Sprite(engine, root.Transform, "Hint_Hand_Item_Order", "Hint_Hand", new Vector2(-1.25f, 2.75f), L.CardOrder + 20, 0.6f);
+        var hand = Sprite(engine, root.Transform, "Hint_Hand_Item_Order", OneHintAtATime.HandSprite, new Vector2(OrderCardLayout.SmallPosition.X + OrderCardLayout.HandOffset.X, OrderCardLayout.SmallPosition.Y + OrderCardLayout.HandOffset.Y), L.CardOrder + 20, 0.6f);
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         hand.AddComponent<HintBob>().Height = 0.18f;
+        hand.AddComponent<OneHintAtATime>();
         hand.SetActive(false);
         record.Hint_Hand_Item_Order = hand;
 
         var canvas = Ui.Canvas(engine, "Order_Canvas", L.CanvasOrder, L.Layer);
         canvas.Transform.SetParent(root.Transform, false);
-        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", "Your order", new Vector2(-250, 190), new Vector2(220, 44), 30, Palette.Outline);
+        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", "Your order", Vector2.Zero, new Vector2(220, 44), 30, Palette.Outline);
         caption.GameObject.SetActive(false);
         record.Small_Pop_Up_Add_Text = caption.GameObject;
         ComparisonPopUp(engine, canvas.Transform, record, fries);
@@ -102,8 +103,7 @@ internal static class OrderRecordRig
     private static void ComparisonPopUp(GameEngine engine, Transform canvas, Donut_Controller_Comparison_KV record, bool fries)
     {
         var popUp = Ui.Group(engine, canvas, L.ComparePopUp, Vector2.Zero, new Vector2(1280, 720));
-        var shade = Ui.Panel(engine, popUp.Transform, "Compare_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1600, 1000));
-        shade.RaycastTarget = true;
+        var shade = ScreenCover.Add(engine, popUp.Transform, "Compare_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f));
         var frame = Ui.Picture(engine, popUp.Transform, "Compare_Frame", "Popup_Frame", new Vector2(0, 10));
         frame.RectTransform!.SizeDelta = new Vector2(940, 600);
         var banner = Ui.Picture(engine, popUp.Transform, "Compare_Banner", "Level_Banner", new Vector2(0, 290), 0.8f);
@@ -128,7 +128,7 @@ internal static class OrderRecordRig
         Ui.Picture(engine, plate.Transform, "Marks_Star", "Star", new Vector2(-105, 2), 0.5f);
         record.No_Text = Ui.Label(engine, plate.Transform, "No_Text", "0", new Vector2(25, 0), new Vector2(200, 90), 62, Palette.Outline);
 
-        var buttons = Ui.Group(engine, popUp.Transform, "Result_Buttons", new Vector2(0, -185), new Vector2(700, 200));
+        var buttons = Ui.Group(engine, popUp.Transform, "Result_Buttons", new Vector2(0, -160), new Vector2(700, 200));
         var complete = buttons.AddComponent<Btn_Script_For_Complete_Pop_Up>();
         var judges = buttons.AddComponent<Judges_Btn>();
         Ui.PictureButton(engine, buttons.Transform, L.HomeButton, "Btn_Home", new Vector2(-220, 0), complete.Home_Btn, 0.75f, pulse: false);

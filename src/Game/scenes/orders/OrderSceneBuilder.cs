@@ -39,7 +39,7 @@ public static class OrderSceneBuilder
         Customer(engine);
         Telephone(engine, main);
 
-        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -200), main.Hidden_Btn_F, 0.85f);
+        var accept = Ui.PictureButton(engine, c, L.AcceptButton, "Btn_Accept", new Vector2(300, -150), main.Hidden_Btn_F, 0.85f);
         var acceptHolder = accept.Transform.Parent!.GameObject;
         acceptHolder.SetActive(false);
         main.Hidden_Btn_Active = acceptHolder;
@@ -89,8 +89,12 @@ public static class OrderSceneBuilder
     private static GameObject Notice(GameEngine engine, Transform canvas, Order_Generate_Main_KV main)
     {
         var notice = Ui.Group(engine, canvas, L.Notice, Vector2.Zero, new Vector2(1280, 720));
-        var shade = Ui.Panel(engine, notice.Transform, "Notice_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1600, 1000));
-        shade.RaycastTarget = true;
+        // Its own block over everything of the scene: the order card and the home button must not cover it.
+        var layer = notice.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingLayerName = L.Layer;
+        layer.SortingOrder = 500;
+        ScreenCover.Add(engine, notice.Transform, "Notice_Shade", new Color(0.18f, 0.1f, 0.05f, 0.55f), () => notice.SetActive(false));
         var frame = Ui.Picture(engine, notice.Transform, "Notice_Frame", "Popup_Frame_Small", new Vector2(0, 0));
         frame.RectTransform!.SizeDelta = new Vector2(620, 460);
         Ui.Picture(engine, notice.Transform, "Notice_Lock", "Lock", new Vector2(0, 110), 0.9f);

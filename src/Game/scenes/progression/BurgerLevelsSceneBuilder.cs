@@ -55,7 +55,7 @@ public static class BurgerLevelsSceneBuilder
         var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
         Ui.Label(engine, banner.Transform, "Title", "Burger levels", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "Burger master!");
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -230), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         AddUnlockPopUp(engine, c);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
     }
@@ -76,7 +76,7 @@ public static class BurgerLevelsSceneBuilder
         var holder = engine.CreateUIObject("Unlock_Level_With_Coin", c);
         var shared = holder.AddComponent<UnlockLevelWithCoin>();
         var popUp = Ui.Group(engine, c, UnlockPopUp, Vector2.Zero, new Vector2(1280, 720));
-        Ui.Panel(engine, popUp.Transform, "Unlock_Dim", new Color(0.16f, 0.09f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1280, 720));
+        ScreenCover.Add(engine, popUp.Transform, "Unlock_Dim", close: shared.ClosePopUp);
         var frame = Ui.Picture(engine, popUp.Transform, "Unlock_Frame", "Popup_Frame_Small", Vector2.Zero, 1f).GameObject;
         Ui.Picture(engine, frame.Transform, "Unlock_Lock", "Lock", new Vector2(0, 90), 0.7f);
         Ui.Picture(engine, frame.Transform, "Unlock_Coin", "Coin", new Vector2(190, 0), 0.6f);

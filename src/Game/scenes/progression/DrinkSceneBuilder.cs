@@ -53,9 +53,13 @@ public static class DrinkSceneBuilder
         main.Tap_Indication = hint;
         Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(110, 290), 0.9f);
         var home = engine.CreateObject("Home").AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, ui, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.8f, pulse: false);
+        // Home sits beside the coin bar, where the fries table has it.
+        Ui.PictureButton(engine, ui, HomeButtons.Shell, "Btn_Home", new Vector2(-290, 300), home._Home_Btn_Selection, 0.8f, pulse: false);
 
         AddFlavours(engine, ui);
+        // The glass's 20 coins fly to this bar, where the child sees them land.
+        var wallet = CoinBarKit.Add(engine, ui);
+        CoinBarKit.AddFlyingLayer(engine, ui, wallet);
 
         var meal = engine.CreateObject("Meal_Chain").AddComponent<Next_Btn_DontDestroy_Fries>();
         meal.Dont_Destroy_Obj = glass;

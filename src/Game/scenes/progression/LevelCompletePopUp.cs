@@ -21,8 +21,7 @@ public static class LevelCompletePopUp
     {
         var canvas = Ui.Canvas(engine, L.Canvas, 0, "Popup").Transform;
         // The blocker dims the table but not the coin bar the coins fly to.
-        var blocker = Ui.Panel(engine, canvas, L.Blocker, new Color(0.16f, 0.09f, 0.05f, 0.55f), Vector2.Zero, new Vector2(1280, 720)).GameObject;
-        blocker.RectTransform!.Stretch();
+        var blocker = ScreenCover.Add(engine, canvas, L.Blocker).GameObject;
         blocker.SetActive(false);
         var wallet = CoinBarKit.Add(engine, canvas);
 

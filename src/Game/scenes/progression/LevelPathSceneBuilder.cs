@@ -52,7 +52,7 @@ public static class LevelPathSceneBuilder
         Ui.Label(engine, banner.Transform, "Title", "Pick a level!", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
         screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "All levels done!");
 
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -300), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -230), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
     }
 }

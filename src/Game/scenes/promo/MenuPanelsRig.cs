@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
@@ -9,7 +10,7 @@ using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 namespace PipKitchen.Game.Scenes.Promo;
 
 /// <summary>
-/// The main menu's app panels: the grown-ups' privacy consent (the menu's buttons wait behind it), the
+/// The main menu's app panels: the grown-ups' privacy consent behind the grown-up gate (the menu's buttons wait behind it), the
 /// rate pop-up every third visit, the exit confirmation, the back key, the screenshot share and the
 /// more-games page. Call it after the menu's own buttons and before its loading panel, so the panels
 /// cover the menu and the loading screen covers them.
@@ -53,7 +54,15 @@ public static class MenuPanelsRig
         menu.ExistPanel = exit.Exit_Panel_Pop_Up;
         menu.RateUs = rate;
         menu.GDPRPanel = consent;
-        accept.OnClick.AddListener(menu.CloseGDPRPanel);
+        menu.BackKeyTaken = () => BackKey.PanelTakesIt(engine);
+        var zun = consent.GetComponent<PrivacyPanel_ZUN>()!;
+        // Consent is a grown-up's decision: the button asks the gate, and only a passed gate records it.
+        accept.OnClick.AddListener(() => GrownUpGate.Ask(engine, "privacy consent", () =>
+        {
+            zun.AcceptOurPrivacyPolicy();
+            own.AcceptPrivacyPolicy();
+            menu.CloseGDPRPanel();
+        }));
         PromoKit.ButtonNamed(rate, L.RateClose)?.OnClick.AddListener(menu.ClosePanel);
     }
 
@@ -61,15 +70,17 @@ public static class MenuPanelsRig
     {
         var panel = PromoKit.Modal(engine, canvas, L.ConsentPanel, "Popup_Frame");
         // The menu-opening consent starts first: the policy panel hides the object once accepted, and a hidden object starts nothing more.
-        var own = panel.AddComponent<PrivacyPanel_Ownn>();
+        panel.AddComponent<PrivacyPanel_Ownn>();
         var zun = panel.AddComponent<PrivacyPanel_ZUN>();
         var t = panel.Transform;
-        Ui.Picture(engine, t, "Privacy_Shield", "Privacy_Shield", new Vector2(-250, 40), 0.9f);
-        Ui.Label(engine, t, "Privacy_Title", "Hello, grown-ups!", new Vector2(90, 170), new Vector2(520, 70), 46, Palette.Tomato);
-        Ui.Label(engine, t, "Privacy_Text", "Before we cook, please read our privacy policy and accept it.", new Vector2(90, 50), new Vector2(480, 170), 32, Palette.Outline);
+        // The child who opens the game first sees that this one is for a grown-up: a grown-up holding a
+        // child's hand, and words for both of them.
+        Ui.Picture(engine, t, "Privacy_Grown_Up", "Grown_Up_Help", new Vector2(-255, 10), 1f);
+        Ui.Picture(engine, t, "Privacy_Shield", "Privacy_Shield", new Vector2(-180, 150), 0.45f);
+        Ui.Label(engine, t, "Privacy_Title", "Hello, grown-ups!", new Vector2(90, 185), new Vector2(520, 70), 46, Palette.Tomato);
+        Ui.Label(engine, t, "Privacy_Text", "Before we cook, please read our privacy policy and accept it.", new Vector2(90, 90), new Vector2(480, 120), 30, Palette.Outline);
+        Ui.Label(engine, t, "Privacy_Child_Text", "Little chef, please fetch a grown-up!", new Vector2(90, -15), new Vector2(480, 70), 30, Palette.Grape);
         accept = PromoKit.SmallButton(engine, t, L.ConsentAccept, "Btn_Ok", new Vector2(160, -150), null, 0.8f);
-        accept.OnClick.AddListener(zun.AcceptOurPrivacyPolicy);
-        accept.OnClick.AddListener(own.AcceptPrivacyPolicy);
         PromoKit.SmallButton(engine, t, L.ConsentPolicy, "Btn_Privacy", new Vector2(-60, -150), zun.VisitWebsite, 0.8f);
         return panel;
     }

@@ -7,13 +7,11 @@ namespace PipKitchen.Game.Scenes.Promo;
 /// <summary>Pieces the promotion panels share: a dimmed screen that takes presses, a picture frame with a run-time picture in its window.</summary>
 internal static class PromoKit
 {
-    /// <summary>A full-screen dim layer with a centred card, hidden until shown.</summary>
+    /// <summary>A screen cover with a centred card; whatever holder it sits in, nothing beneath can be pressed.</summary>
     public static GameObject Modal(GameEngine engine, Transform parent, string name, string frameSprite, float frameScale = 1f)
     {
         var modal = engine.CreateUIObject(name, parent);
-        modal.RectTransform!.Stretch();
-        var dim = modal.AddComponent<Image>();
-        dim.Color = new Color(0.16f, 0.09f, 0.05f, 0.55f);
+        ScreenCover.Apply(modal);
         Ui.Picture(engine, modal.Transform, name + "_Frame", frameSprite, Vector2.Zero, frameScale);
         return modal;
     }

@@ -14,7 +14,7 @@ public static class SplashPromoRig
 {
     public static GifCrossPromotionHandler_ZUN Add(GameEngine engine, Transform canvas)
     {
-        var bar = Ui.Group(engine, canvas, "Splash_Bar", new Vector2(0, -300), new Vector2(700, 60));
+        var bar = Ui.Group(engine, canvas, "Splash_Bar", new Vector2(0, -240), new Vector2(700, 60));
         Ui.Picture(engine, bar.Transform, "Splash_Bar_Frame", "Progress_Bar_Frame", Vector2.Zero, 0.6f);
         var fill = Ui.Picture(engine, bar.Transform, L.SplashBar, "Progress_Bar_Fill", Vector2.Zero, 0.6f);
         fill.Type = ImageType.Filled;

@@ -49,7 +49,7 @@ public static class BreadSelectionSceneBuilder
         selection.Simple_Shine = whiteShine;
         selection.Brown_Shine = brownShine;
 
-        Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(10, -250), 0.45f).GameObject.AddComponent<FloatBob>();
+        Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(10, -195), 0.45f).GameObject.AddComponent<FloatBob>();
         var home = engine.CreateObject("Home", canvas.Transform);
         var homeButton = home.AddComponent<Home_Btn>();
         Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Btn_Selection, 0.5f, pulse: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations;
@@ -85,6 +86,8 @@ public static class SandwichToppingSceneBuilder
 
         var hand = K.HintHand(engine, "Hand_Burger", L.Dish + new Vector2(0.6f, -0.2f), L.Dish + new Vector2(0.3f, 0.3f), shown: false);
         table.Hand_Burger = hand;
+        // The top slice puts the hint hand away when it is picked up.
+        drag.Hand_Burger = hand;
     }
 
     private static Transform Layer(GameEngine engine, Transform dish, string name, Vector2 at) => K.Empty(engine, name, at, dish).Transform;
@@ -140,7 +143,7 @@ public static class SandwichToppingSceneBuilder
             var k = kinds[i];
             var y = kinds.Length == 4 ? L.KindY[i] : top - i * 1.15f - 0.2f;
             var button = K.Sprite(engine, L.KindButtons[k], KindSprites[k], new Vector2(0f, y), ButtonOrder, column.Transform);
-            K.Box(button, new Vector2(1.2f, 1.2f));
+            K.Box(button, new Vector2(1.1f, 1.1f)); // a little less than the spacing, so two buttons never share a press
             var tk = button.AddComponent<ToolkitButton>();
             tk.Target = target;
             tk.OnClickMessage = KindMessages[k];
@@ -176,7 +179,7 @@ public static class SandwichToppingSceneBuilder
             var piece = pieces[i];
             var at = new Vector2(left + i * L.TraySpacing, 0.02f);
             var button = K.Sprite(engine, L.FillingButton(kind, variant, piece), "Topping_Slot", at, ButtonOrder, grid.Transform, 0.85f);
-            K.Box(button, new Vector2(1.3f, 1.3f));
+            K.Box(button, new Vector2(1.2f, 1.2f));
             var filling = button.AddComponent<Filling_Btn>();
             filling.Kind = fillingKind;
             filling.Piece = piece;
@@ -221,7 +224,7 @@ public static class SandwichToppingSceneBuilder
         table.Del_Btn.SetActive(false);
 
         var home = engine.CreateObject("Home", c).AddComponent<Home_Btn>();
-        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", new Vector2(-560, 290), home._Home_Btn_Selection, 0.5f, pulse: false);
+        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", BurgerStage.TableHomeCorner, home._Home_Btn_Selection, 0.5f, pulse: false);
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);

@@ -30,9 +30,9 @@ public static class ToppingLayout
     public static readonly Vector2 KindColumn = new(-5.35f, 0f);
     public static readonly float[] KindY = [1.55f, 0.4f, -0.75f, -1.9f];
     public const string KindHint = "Kind_Hint";
-    public static readonly Vector2 Tray = new(0.4f, -2.75f);
+    public static readonly Vector2 Tray = new(0.4f, -2.1f);
     public const float TraySpacing = 1.38f;
 
     public static readonly Vector2 EatCorner = new(-4.6f, -2.7f);
-    public static readonly Vector2 EatenNext = new(5.3f, -2.3f);
+    public static readonly Vector2 EatenNext = new(5.3f, -1.9f);
 }

@@ -36,15 +36,15 @@ public static class KitchenSceneBuilder
         DishButton(engine, c, L.FriesButton, "Kitchen_Fries", "Fries", 0, selection.Fries_Btn);
         DishButton(engine, c, L.DrinkButton, "Kitchen_Drink", "Drink", 330, selection.Juice_Btn);
 
-        selection.Burger_Fill = MealBar(engine, c, L.BurgerFill, new Vector2(-175, -292), "Progress_Bar_Fill");
-        selection.Loading_Bar_Front_Image = MealBar(engine, c, L.MealFill, new Vector2(215, -292), "Skill_Bar_Fill");
+        selection.Burger_Fill = MealBar(engine, c, L.BurgerFill, new Vector2(-175, -240), "Progress_Bar_Fill");
+        selection.Loading_Bar_Front_Image = MealBar(engine, c, L.MealFill, new Vector2(215, -240), "Skill_Bar_Fill");
 
         var wallet = CoinBarKit.Add(engine, c);
-        Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(-520, -230), 0.55f).GameObject.AddComponent<FloatBob>();
+        Ui.Picture(engine, c, "Chef_Pip", "Chef_Pip", new Vector2(-520, -180), 0.55f).GameObject.AddComponent<FloatBob>();
 
         var home = engine.CreateObject("Home", c);
         var homeButton = home.AddComponent<Home_Btn>();
-        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(560, -290), homeButton._Home_Main, 0.8f, pulse: false);
+        Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(560, -215), homeButton._Home_Main, 0.8f, pulse: false);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
         AdCallPoint.Add(engine, c, Adspref.Selection);
     }

@@ -12,6 +12,19 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// </summary>
 public static class LoadingPanelRig
 {
+    /// <summary>
+    /// The panel is a screen cover (in its own colour, past the picture's edges on a wide window) with the
+    /// loading picture over it; presses on either reach the panel's own button.
+    /// </summary>
+    public static void LoadingPicture(GameEngine engine, Transform panel)
+    {
+        ScreenCover.Apply(panel.GameObject, Palette.Cream);
+        var picture = engine.CreateUIObject(panel.GameObject.Name + "_Picture", panel);
+        picture.Transform.SetAsFirstSibling();
+        picture.RectTransform!.SizeDelta = new Vector2(1280, 720);
+        picture.AddComponent<Image>().Sprite = engine.Sprites.Get("Loading_Panel");
+    }
+
     public static GameObject Add(GameEngine engine, Transform canvas)
     {
         var panel = engine.CreateUIObject(LoadingPanelLayout.Panel, canvas);
@@ -21,8 +34,7 @@ public static class LoadingPanelRig
         layer.OverrideSorting = true;
         layer.SortingLayerName = "UI";
         layer.SortingOrder = 55;
-        var back = panel.AddComponent<Image>();
-        back.Sprite = engine.Sprites.Get("Loading_Panel");
+        LoadingPicture(engine, panel.Transform);
         var button = panel.AddComponent<Button>();
         button.Transition = ButtonTransition.None;
         var handler = panel.AddComponent<LoadingHandeler_ZUN>();

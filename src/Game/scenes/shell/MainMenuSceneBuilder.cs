@@ -83,7 +83,7 @@ public static class MainMenuSceneBuilder
     {
         var panel = engine.CreateUIObject("New_Loading_Panel", canvas);
         panel.RectTransform!.Stretch();
-        panel.AddComponent<Image>().Sprite = engine.Sprites.Get("Loading_Panel");
+        LoadingPanelRig.LoadingPicture(engine, panel.Transform);
         Ui.Picture(engine, panel.Transform, "Quick_Chef", "Chef_Pip", new Vector2(0, 60), 0.9f);
         Ui.Label(engine, panel.Transform, "Quick_Text", "Cooking up fun...", new Vector2(0, -150), new Vector2(600, 70), 44, Palette.Outline);
         panel.SetActive(false);

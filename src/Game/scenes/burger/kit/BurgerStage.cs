@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 
@@ -147,7 +148,7 @@ public sealed class BurgerStage
     }
 
     /// <summary>A next button that runs <paramref name="onClick"/>.</summary>
-    public GameObject NextButton(Action onClick, string name = BurgerLayout.NextButton, float y = 40f)
+    public GameObject NextButton(Action onClick, string name = BurgerLayout.NextButton, float y = AdStripBand.Height + 15f)
     {
         var button = Ui.PictureButton(Engine, Canvas, name, "Btn_Next", Vector2.Zero, onClick, 0.8f);
         var holder = button.Transform.Parent!.GameObject;
@@ -158,11 +159,14 @@ public sealed class BurgerStage
         return holder;
     }
 
-    /// <summary>The home button in the top-left corner.</summary>
-    public Button HomeButton()
+    /// <summary>Where the topping tables put their home button: clear of the coin bar in the corner, the same on every table.</summary>
+    public static readonly Vector2 TableHomeCorner = new(-290, 300);
+
+    /// <summary>The home button, in the top-left corner unless told otherwise.</summary>
+    public Button HomeButton(Vector2? at = null)
     {
         var home = Engine.CreateObject("Home", Canvas).AddComponent<Home_Btn>();
-        return Ui.PictureButton(Engine, Canvas, BurgerLayout.HomeButton, "Btn_Home", new Vector2(-560, 290), home._Home_Main, 0.5f, pulse: false);
+        return Ui.PictureButton(Engine, Canvas, BurgerLayout.HomeButton, "Btn_Home", at ?? new Vector2(-560, 290), home._Home_Main, 0.5f, pulse: false);
     }
 
     /// <summary>A progress bar (frame and fill, filling from the left) on the canvas; the group starts hidden.</summary>

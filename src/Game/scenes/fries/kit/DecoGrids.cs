@@ -26,7 +26,7 @@ public static class DecoGrids
         for (var i = 0; i < M.Boxes.Length; i++)
         {
             var n = i + 1;
-            var b = Choice(stage, content, L.BoxButton + n, M.Boxes[i], Row(i, M.Boxes.Length, 140f), 0.45f, () => table.Boxes_Btn(n));
+            var b = Choice(stage, content, L.BoxButton + n, M.Boxes[i], Row(i, M.Boxes.Length, 125f), 0.45f, () => table.Boxes_Btn(n));
             b.Transform.Parent!.GameObject.AddComponent<jellyeffect_Fries>();
         }
         var dip = grid.AddComponent<Scroll_Item_Move_Verticle_Fries>();
@@ -53,9 +53,9 @@ public static class DecoGrids
         for (var i = 0; i < sauces.Length; i++)
         {
             var n = sauces[i];
-            var spacing = sauces.Length > 3 ? 96f : 160f;
-            var scale = sauces.Length > 3 ? 0.66f : 0.95f;
-            Choice(stage, content, name + "_" + n, M.Sauces[n - 1].Cup, Row(i, sauces.Length, spacing), scale, () => table.Souce_Btn_Grid(n));
+            // The long list sits a little high, so its last cup stays above the ad strip's band even at the bottom of its dip.
+            var (spacing, scale, lift) = sauces.Length > 3 ? (86f, 0.6f, 25f) : (160f, 0.95f, 0f);
+            Choice(stage, content, name + "_" + n, M.Sauces[n - 1].Cup, Row(i, sauces.Length, spacing) + new Vector2(0f, lift), scale, () => table.Souce_Btn_Grid(n));
         }
         if (dips)
         {

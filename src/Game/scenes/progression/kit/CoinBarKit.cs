@@ -15,6 +15,7 @@ public static class CoinBarKit
 {
     public const string WalletName = "Coin_Handler";
     public const string CoinParentName = "Flying_Coins";
+    public const string CoinTextName = "Coin_Text";
     public static readonly Vector2 CoinBarAt = new(-470, 305);
     public static readonly Vector2 SkillBarAt = new(440, 305);
 
@@ -34,7 +35,7 @@ public static class CoinBarKit
         var bar = Ui.Picture(engine, canvas, "Coin_Bar", "Coin_Bar", CoinBarAt, 0.85f).GameObject;
         // The coin in the bar's round slot is where flying coins land.
         wallet._CoinBar = Ui.Picture(engine, bar.Transform, "Coin_Bar_Coin", "Coin", new Vector2(-98, 0), 0.62f).GameObject;
-        wallet._CoinText = Ui.Label(engine, bar.Transform, "Coin_Text", "0", new Vector2(34, 0), new Vector2(180, 46), 38, Palette.Outline);
+        wallet._CoinText = Ui.Label(engine, bar.Transform, CoinTextName, "0", new Vector2(34, 0), new Vector2(180, 46), 38, Palette.Outline);
         Ui.Effect(engine, bar.Transform, CoinHandler.CoinBarParticle, CoinBarSparkle, new Vector2(-98, 0));
 
         var skill = Ui.Group(engine, canvas, "Skill_Bar", SkillBarAt, new Vector2(500, 70));

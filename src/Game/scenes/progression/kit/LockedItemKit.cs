@@ -40,8 +40,8 @@ public static class LockedItemKit
     // Child 0 the frame with its close button, child 1 the two texts, child 2 the panel with the unlock button.
     private static GameObject PopUp(GameEngine engine, Transform canvas, string itemName, LockedItem locked, bool video)
     {
-        var popUp = Ui.Group(engine, canvas, itemName + "_PopUp", Vector2.Zero, new Vector2(1280, 720));
-        popUp.AddComponent<Image>().Color = new Color(0.16f, 0.09f, 0.05f, 0.55f);
+        var popUp = Ui.Group(engine, canvas, itemName + "_PopUp", Vector2.Zero);
+        ScreenCover.Apply(popUp, close: locked.ClosePopUp);
         var frame = Ui.Picture(engine, popUp.Transform, "Frame", "Popup_Frame_Small", Vector2.Zero, 0.9f).GameObject;
         Ui.PictureButton(engine, frame.Transform, itemName + "_Close", "Btn_Close", new Vector2(240, 150), locked.ClosePopUp, 0.5f, pulse: false);
         var texts = Ui.Group(engine, popUp.Transform, "Texts", new Vector2(0, 40), new Vector2(500, 200));

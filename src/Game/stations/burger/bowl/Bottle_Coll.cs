@@ -7,7 +7,7 @@ namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>
 /// A seasoning bottle reaching the bowl: it pours, and the next item wakes. The counter is shared by the
-/// bottles and only goes back to 0 at the second bottle, so it survives leaving the scene half-way.
+/// bottles; it goes back to 0 at the second bottle and whenever the bowl scene starts, so every visit begins in order.
 /// </summary>
 [ProcessWideState]
 public sealed class Bottle_Coll : NamedTriggerZone
@@ -19,7 +19,7 @@ public sealed class Bottle_Coll : NamedTriggerZone
     public GameObject? Next_Indication;
     public GameObject? Sound_S;
 
-    /// <summary>Bottles used; kept for the whole run until it reaches 2.</summary>
+    /// <summary>Bottles used in this visit.</summary>
     public static int count;
 
     internal static void ResetStatics() => count = 0;

@@ -24,5 +24,7 @@ public sealed class Meat_Mixing_Spoon_Main : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
+        // A visit left after one bottle must not make the next visit's first bottle count as the second.
+        Bottle_Coll.count = 0;
     }
 }

@@ -3,7 +3,7 @@ using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Stations.Burger;
 
-/// <summary>Opens the eating gate when the burger's eating scene starts; the home buttons close it again.</summary>
+/// <summary>Opens the eating gate when the burger's eating scene starts; leaving the scene closes it again.</summary>
 public sealed class Burger_Eating_Gate : Behaviour
 {
     protected override void Start() => GameManager.Instance._G_Eat = 1;

@@ -74,6 +74,8 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
     private System.Collections.IEnumerator ButtonDown()
     {
         yield return Wait.Seconds(0.1f);
+        // Once the mince is done a new press no longer starts the machine.
+        if (_completed) yield break;
         Red_Btn = true;
         StationMoves.Show(Meat_Anim);
         StationMoves.SetAnimator(Meat_Anim, true);
@@ -91,6 +93,7 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
         StationMoves.SetSpriteVisible(Machine_Btn_Red, true);
         StationMoves.Hide(Grinding_Sound);
         LoopVibration.StopVib();
+        if (_completed) StationMoves.SetToolkitButton(Machine_Btn_Red, false);
     }
 
     protected override void Update()
@@ -106,7 +109,8 @@ public sealed class Meat_Mixing_Burger_Main : Behaviour
         _completed = true;
         Engine.Log.Info("complete");
         StationMoves.Hide(Loading_Bar_for_Btn_Machine);
-        StationMoves.SetToolkitButton(Machine_Btn_Red, false);
+        // The finger is still on the button: switching it off now would swallow its release and leave it
+        // pressed for good, so it goes off when the finger lifts (the up message above).
         StationMoves.SlideIn(Next_Btn, 0.5f);
         StationCheer.Call(Engine, "Task_Cmp_S");
         StationCheer.Call(Engine, "New_P_Confetty");

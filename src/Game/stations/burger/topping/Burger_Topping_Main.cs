@@ -89,9 +89,10 @@ public sealed partial class Burger_Topping_Main : Behaviour
         if (prices is null) return;
         if (level < prices.Length)
         {
-            var shown = prices[level].ToString(CultureInfo.InvariantCulture);
-            if (Sell_Price_Text is not null) Sell_Price_Text.Content = shown;
-            if (Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = shown;
+            if (Sell_Price_Text is not null) Sell_Price_Text.Content = prices[level].ToString(CultureInfo.InvariantCulture);
+            // Next pays the following level's price on the level path; the burger levels' next is free.
+            var next = level + 1 < prices.Length && Level_Selection.temp_level_No < 1 ? prices[level + 1] : 0;
+            if (Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = next.ToString(CultureInfo.InvariantCulture);
         }
         // The last level has no next price; the table ends there, so the price is left as it was.
         if (level + 1 < prices.Length) state.price = prices[level + 1];

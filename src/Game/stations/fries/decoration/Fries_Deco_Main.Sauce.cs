@@ -9,7 +9,7 @@ public sealed partial class Fries_Deco_Main
 {
     public const string FriesTag = "Fries";
 
-    /// <summary>The sauce button: no more sticks to delete or styles to pick; the level's sauce grid comes.</summary>
+    /// <summary>The sauce button: no more sticks to add, delete or restyle; the level's sauce grid comes.</summary>
     public void Souce_Btn_()
     {
         Click_1?.Play();
@@ -17,6 +17,8 @@ public sealed partial class Fries_Deco_Main
         Box_Grid?.SetActive(false);
         Dell_Btn?.SetActive(false);
         Prefab_Generated_Items?.SetActive(false);
+        // Filling ends here: a tap on the box would otherwise still drop plain sticks beside the sauced ones.
+        if (Fries_BoxCollider?.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         Souce_Grid_Full?.SetActive(true);
         Fries_Ind?.SetActive(false);
         S.Slide(Fries_grid, S.OffLeft, 1.5f, bounce: false);
