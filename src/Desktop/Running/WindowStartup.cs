@@ -42,7 +42,7 @@ public sealed class WindowStartup
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
-        var cache = new ArtCache(paths.DataDirectory);
+        var cache = new ArtCache(paths.DataDirectory, log);
         WarmUpOnSpareThreads(coldArt: !cache.HasAny());
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
