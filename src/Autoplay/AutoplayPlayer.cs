@@ -9,7 +9,7 @@ namespace PipKitchen.Autoplay;
 /// rather than for fixed times. Every wait has a limit; running out of it fails the route with a line
 /// saying which scene waited for what.
 /// </summary>
-public sealed class AutoplayPlayer
+public sealed partial class AutoplayPlayer
 {
     /// <summary>Simulated seconds a step waits for the scene before it gives up.</summary>
     public const float DefaultPatience = 20f;
@@ -105,6 +105,12 @@ public sealed class AutoplayPlayer
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
     public IEnumerator TapScreen(Vector2 screen)
     {
+        if (PlaysByFocus) return FocusTap(screen);
+        return PointerTap(screen);
+    }
+
+    private IEnumerator PointerTap(Vector2 screen)
+    {
         Result.Presses++;
         Pointer.TapScreen(screen);
         while (Pointer.Pending > 0) yield return null;
@@ -114,6 +120,12 @@ public sealed class AutoplayPlayer
     /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
     public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
     {
+        if (PlaysByFocus) return FocusCarry(from, to, () => PointerDrag(from, to, frames));
+        return PointerDrag(from, to, frames);
+    }
+
+    private IEnumerator PointerDrag(Vector2 from, Vector2 to, int frames)
+    {
         Result.Presses++;
         Pointer.DragScreen(from, to, frames);
         while (Pointer.Pending > 0) yield return null;
@@ -122,6 +134,12 @@ public sealed class AutoplayPlayer
 
     /// <summary>Holds a press at one point for the frames, then releases.</summary>
     public IEnumerator HoldScreen(Vector2 at, int frames)
+    {
+        if (PlaysByFocus) return FocusHold(at, frames);
+        return PointerHold(at, frames);
+    }
+
+    private IEnumerator PointerHold(Vector2 at, int frames)
     {
         Result.Presses++;
         Pointer.HoldAtScreen(at, Math.Max(1, frames));

@@ -24,6 +24,12 @@ internal static class BurgerMoves
     /// <summary>Carries whatever lies at <paramref name="from"/> to <paramref name="to"/> (design-screen points).</summary>
     public static IEnumerator DragAndLinger(AutoplayPlayer player, Vector2 from, Vector2 to)
     {
+        if (player.PlaysByFocus) return player.FocusCarry(from, to, () => FingerDrag(player, from, to));
+        return FingerDrag(player, from, to);
+    }
+
+    private static IEnumerator FingerDrag(AutoplayPlayer player, Vector2 from, Vector2 to)
+    {
         player.Result.Presses++;
         var pointer = player.Pointer;
         pointer.PressAtScreen(from);
@@ -54,6 +60,12 @@ internal static class BurgerMoves
     {
         var found = new GameObject?[1];
         yield return WaitReady(player, name, found, AutoplayPlayer.DefaultPatience);
+        if (player.PlaysByFocus)
+        {
+            Vector2? over = zone is null ? null : player.ScreenPointOf(player.Engine.Find(zone) ?? throw player.Fail("no '" + zone + "' to work in"));
+            yield return player.FocusWork(found[0]!, over, done, what);
+            yield break;
+        }
         player.Result.Presses++;
         var pointer = player.Pointer;
         var at = player.ScreenPointOf(found[0]!);

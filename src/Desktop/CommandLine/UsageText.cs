@@ -18,6 +18,7 @@ public static class UsageText
           --screenshot-dir DIR  with a window: a PNG of the first picture, of every scene once it has
                                 settled, and one at the end
           --seed N              fixed random seed
+          --input MODE          pointer, keyboard, gamepad or switch: what the route (or the player) plays with
           --config FILE         a settings file read over assets/settings.json
           --bench FILE          write per-scene frame timings and allocations to FILE as JSON
           --version             print the game's version

@@ -1,3 +1,4 @@
+using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Game.Core;
@@ -48,6 +49,25 @@ public static class InputSettings
     public static bool TwoClickCarry(SavedPrefs prefs) => prefs.GetInt(TwoClickCarryKey, 0) == 1;
 
     public static void SetTwoClickCarry(SavedPrefs prefs, bool on) => prefs.SetInt(TwoClickCarryKey, on ? 1 : 0);
+
+    /// <summary>Hands the saved input keys to the engine's focus (at start, and after the grown-ups change them).</summary>
+    public static void Apply(GameEngine engine)
+    {
+        var prefs = engine.Prefs;
+        engine.Focus.Mode = (FocusMode)(int)Mode(prefs);
+        engine.Focus.ScanSeconds = ScanSeconds(prefs);
+        engine.Focus.TwoClickCarry = TwoClickCarry(prefs);
+        engine.Focus.ScanPlan ??= new ScanWhatIsUseful();
+    }
+
+    /// <summary>Saves all three and applies them at once.</summary>
+    public static void Save(GameEngine engine, InputMode mode, float scanSeconds, bool twoClickCarry)
+    {
+        SetMode(engine.Prefs, mode);
+        SetScanSeconds(engine.Prefs, scanSeconds);
+        SetTwoClickCarry(engine.Prefs, twoClickCarry);
+        Apply(engine);
+    }
 
     public static float ClampPace(float seconds)
         => float.IsFinite(seconds) ? Math.Clamp(seconds, MinScanSeconds, MaxScanSeconds) : DefaultScanSeconds;
