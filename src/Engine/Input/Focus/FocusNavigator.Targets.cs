@@ -107,7 +107,8 @@ public sealed partial class FocusNavigator
     private void MoveToward(Vector2 direction)
     {
         Collect();
-        var from = Current is null && !_freeSpot ? (_state == State.Lifted ? _at : new Vector2(0f, 0f)) : CurrentPoint;
+        // Carrying, the item is where the made-up finger holds it (a little above where it was picked up).
+        var from = _state == State.Lifted && (Current is null || Current == _held) && !_freeSpot ? _at : CurrentPoint;
         if (Current is null && !_freeSpot && _state != State.Lifted)
         {
             if (_targets.Count > 0) FocusOn(_targets[0]);
