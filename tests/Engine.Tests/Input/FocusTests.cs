@@ -159,7 +159,7 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
-    public void A_carried_item_lifts_follows_the_focus_and_goes_where_it_is_put()
+    public void A_carried_item_lifts_waits_while_the_focus_looks_and_goes_where_it_is_put()
     {
         var item = BuildCarry();
         var start = item.Transform.Position;
@@ -167,13 +167,18 @@ public sealed class FocusTests : IDisposable
         Press(Key.Enter);
         _host.StepFrames(10);
         Assert.True(item.Transform.Position.Y > start.Y + 0.1f, "the item should rise when picked up");
+        var lifted = item.Transform.Position;
         Press(Key.Tab);
         _host.StepFrames(15);
-        Assert.True(Vector3.Distance(item.Transform.Position, Focus.Current!.Transform.Position) < 0.05f, "the item should be over the focused zone");
+        // Looking at a place does not take the item there: a zone that takes what touches it would grab it.
+        Assert.Equal(lifted, item.Transform.Position);
         Press(Key.Escape); // not a select
         Assert.True(Focus.IsCarrying);
+        var zone = Focus.Current!;
         Focus.Select();
-        _host.StepFrames(25);
+        _host.StepFrames(12);
+        Assert.True(Vector3.Distance(item.Transform.Position, zone.Transform.Position) < 0.05f, "the select takes the item to the focused zone");
+        _host.StepFrames(13);
         Assert.False(Focus.IsCarrying);
         Assert.False(Engine.Input.IsDown);
     }
@@ -288,14 +293,20 @@ public sealed class FocusTests : IDisposable
 
     // ------------------------------------------------------------------ one switch
 
-    [Fact]
-    public void The_scan_steps_at_the_set_pace_and_any_switch_but_escape_and_f11_selects()
+    /// <summary>The table in switch mode, one scan step in: the first thing is highlighted.</summary>
+    private void ScanTheTable(float pace)
     {
         BuildTable();
         Focus.Mode = FocusMode.Switch;
-        Focus.ScanSeconds = 2f;
-        _host.AdvanceSeconds(2.05f);
+        Focus.ScanSeconds = pace;
+        _host.AdvanceSeconds(pace + 0.05f);
         Assert.Equal("A", Focused);
+    }
+
+    [Fact]
+    public void The_scan_steps_at_the_set_pace_and_any_switch_but_escape_and_f11_selects()
+    {
+        ScanTheTable(2f);
         _host.AdvanceSeconds(1.9f);
         Assert.Equal("A", Focused);
         _host.AdvanceSeconds(0.2f);
@@ -312,11 +323,7 @@ public sealed class FocusTests : IDisposable
     [Fact]
     public void The_mouse_button_and_pad_buttons_are_switches_that_press_nothing_where_the_mouse_is()
     {
-        BuildTable();
-        Focus.Mode = FocusMode.Switch;
-        Focus.ScanSeconds = 1f;
-        _host.AdvanceSeconds(1.05f);
-        Assert.Equal("A", Focused);
+        ScanTheTable(1f);
         var c = ScriptedPointer.ToScreen(Engine, new Vector3(4f, 2f, 0f));
         _host.Pointer.TapScreen(c);
         _host.StepFrames(5);

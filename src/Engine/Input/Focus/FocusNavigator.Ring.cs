@@ -21,7 +21,11 @@ public sealed partial class FocusNavigator
         max += new Vector2(Pad + grow);
         var colour = _state == State.Free ? RingColour : CarryColour;
         list.BeginItem(RingKey);
-        if (_state == State.Lifted && _held is { } held && held.IsAlive()) Shadow(list, held);
+        if (_state == State.Lifted && _held is { } held && held.IsAlive())
+        {
+            Shadow(list, held);
+            if (Current is not null && Current != held) Trail(list, colour);
+        }
         if (Mode == FocusMode.Switch)
         {
             // The scanning highlight: the thing glows through a light wash, and a bar fills until the scan moves on.
@@ -67,6 +71,25 @@ public sealed partial class FocusNavigator
         var w = b.Size.X * 0.8f;
         var c = new Vector2(b.Center.X, b.Min.Y - 0.12f);
         Quad(list, c - new Vector2(w * 0.5f, 0.07f), c + new Vector2(w * 0.5f, 0.07f), new Color(0f, 0f, 0f, 0.25f));
+    }
+
+    /// <summary>Dots from the lifted item to the place the focus is on.</summary>
+    private void Trail(DrawList list, Color colour)
+    {
+        var camera = _engine.MainCamera;
+        var a3 = camera.ScreenToWorldPoint(new Vector3(_at, 0));
+        var b3 = camera.ScreenToWorldPoint(new Vector3(CurrentPoint, 0));
+        var a = new Vector2(a3.X, a3.Y);
+        var b = new Vector2(b3.X, b3.Y);
+        var length = Vector2.Distance(a, b);
+        var dots = Math.Min(40, (int)(length / 0.35f));
+        var dot = new Vector2(0.07f);
+        for (var i = 1; i < dots; i++)
+        {
+            var p = Vector2.Lerp(a, b, i / (float)dots);
+            Quad(list, p - dot - new Vector2(Edge), p + dot + new Vector2(Edge), EdgeColour);
+            Quad(list, p - dot, p + dot, colour);
+        }
     }
 
     private static void Frame(DrawList list, Vector2 min, Vector2 max, float t, Color colour)

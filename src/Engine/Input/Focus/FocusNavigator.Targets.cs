@@ -173,7 +173,9 @@ public sealed partial class FocusNavigator
         Current = target;
         _freeSpot = false;
         CurrentPoint = ScreenPointOf(target);
-        if (_state == State.Lifted) Glide(_at, CurrentPoint, GlideFrames);
+        // Carrying, the item waits lifted while the focus looks for its place: stations that take an item as
+        // soon as it touches their zone must not get it from a zone the child only looked at. A dotted trail
+        // shows where it will go; the select carries it there along a finger's path.
     }
 
     private void FocusOnSpot(Vector2 spot)
