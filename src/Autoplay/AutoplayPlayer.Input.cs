@@ -24,10 +24,10 @@ public sealed partial class AutoplayPlayer
         var found = new GameObject?[2];
         yield return WaitToTakeFocus(screen, found);
         var target = found[0];
-        if (target is null) { Fallback("tap", screen); yield return PointerTap(found[1] is { } gone && gone.IsAlive() ? ScreenPointOf(gone) : screen); yield break; }
+        if (target is null) { Fallback("tap", screen); yield return TapAt(found[1] is { } gone && gone.IsAlive() ? ScreenPointOf(gone) : screen); yield break; }
         Result.Presses++;
         yield return Reach(target);
-        if (Focus.Current != target) { Fallback("tap (not reached)", screen); yield return PointerTap(screen); yield break; }
+        if (Focus.Current != target) { Fallback("tap (not reached)", screen); yield return TapAt(screen); yield break; }
         yield return SelectNow();
         // A tap on something that is held (the drink tap) lets go at once, as a tap would.
         if (Focus.IsHolding) yield return SelectNow();

@@ -36,6 +36,12 @@ public sealed partial class AutoplayPlayer
     /// <summary>Choices a route hands to the recipes ("dish" = "fries", "machine" = "2", "tour" = "1").</summary>
     public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Runs before every press of the player, with the object under the finger (or null). Tests use it to
+    /// leave each step alone for a while and look at what the scene offers the child.
+    /// </summary>
+    public Func<GameObject?, IEnumerator>? BeforePress { get; set; }
+
     public string SceneName => Engine.Scenes.ActiveSceneName;
 
     /// <summary>The route's invariant checker (set by the runner).</summary>
@@ -99,17 +105,23 @@ public sealed partial class AutoplayPlayer
     {
         GameObject? target = null;
         yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
-        yield return TapScreen(Targets.ScreenPointOf(Engine, target!));
+        if (BeforePress is { } probe)
+        {
+            yield return probe(target);
+            // It may have slid on meanwhile; aim where it is now.
+            yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
+        }
+        yield return TapAt(Targets.ScreenPointOf(Engine, target!));
     }
 
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
     public IEnumerator TapScreen(Vector2 screen)
     {
-        if (PlaysByFocus) return FocusTap(screen);
-        return PointerTap(screen);
+        yield return BeforePressAt(screen);
+        yield return PlaysByFocus ? FocusTap(screen) : TapAt(screen);
     }
 
-    private IEnumerator PointerTap(Vector2 screen)
+    private IEnumerator TapAt(Vector2 screen)
     {
         Result.Presses++;
         Pointer.TapScreen(screen);
@@ -120,8 +132,8 @@ public sealed partial class AutoplayPlayer
     /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
     public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
     {
-        if (PlaysByFocus) return FocusCarry(from, to, () => PointerDrag(from, to, frames));
-        return PointerDrag(from, to, frames);
+        yield return BeforePressAt(from);
+        yield return PlaysByFocus ? FocusCarry(from, to, () => PointerDrag(from, to, frames)) : PointerDrag(from, to, frames);
     }
 
     private IEnumerator PointerDrag(Vector2 from, Vector2 to, int frames)
@@ -135,8 +147,8 @@ public sealed partial class AutoplayPlayer
     /// <summary>Holds a press at one point for the frames, then releases.</summary>
     public IEnumerator HoldScreen(Vector2 at, int frames)
     {
-        if (PlaysByFocus) return FocusHold(at, frames);
-        return PointerHold(at, frames);
+        yield return BeforePressAt(at);
+        yield return PlaysByFocus ? FocusHold(at, frames) : PointerHold(at, frames);
     }
 
     private IEnumerator PointerHold(Vector2 at, int frames)
@@ -147,6 +159,10 @@ public sealed partial class AutoplayPlayer
         while (Pointer.Pending > 0) yield return null;
         yield return null;
     }
+
+    /// <summary>The <see cref="BeforePress"/> step for a press at <paramref name="screen"/>, or nothing.</summary>
+    public IEnumerator BeforePressAt(Vector2 screen)
+        => BeforePress is { } probe ? probe(Engine.Input.HitTest(screen)) : Frames(0);
 
     public IEnumerator PressBack()
     {

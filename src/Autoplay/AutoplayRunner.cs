@@ -33,7 +33,7 @@ public sealed class AutoplayRunner
     public AutoplayResult Result => Player.Result;
     public bool IsOver { get; private set; }
 
-    /// <summary>The known route names, for help texts.</summary>
+    /// <summary>The known route names; <see cref="AutoplayRoutes"/> has their usage and limits.</summary>
     public static IReadOnlyCollection<string> RouteNames => Catalogue.RouteNames;
 
     /// <summary>Starts a route. Throws <see cref="ArgumentException"/> with a one-line reason for an unknown route or a bad argument.</summary>

@@ -52,7 +52,7 @@ public static class OptionParser
     }
 
     private static bool TakesValue(string name) => name is "--data-dir" or "--autoplay" or "--seconds" or "--until-scene"
-        or "--report" or "--screenshot-dir" or "--seed" or "--config" or "--bench" or "--input";
+        or "--report" or "--screenshot-dir" or "--screenshot-every" or "--seed" or "--config" or "--bench" or "--input";
 
     private static string? Apply(ref ProgramOptions options, string name, string value)
     {
@@ -72,6 +72,11 @@ public static class OptionParser
                 var mode = value switch { "pointer" => FocusMode.Pointer, "keyboard" => FocusMode.Keyboard, "gamepad" => FocusMode.Gamepad, "switch" => FocusMode.Switch, _ => (FocusMode?)null };
                 if (mode is null) return $"--input '{value}' is not one of pointer, keyboard, gamepad, switch";
                 options = options with { Input = mode.Value };
+                return null;
+            case "--screenshot-every":
+                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every < 0.5 || every > 1e6)
+                    return $"--screenshot-every '{value}' is not a number of seconds of 0.5 or more";
+                options = options with { ScreenshotEvery = every };
                 return null;
             case "--seconds":
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0 || s > 1e6)

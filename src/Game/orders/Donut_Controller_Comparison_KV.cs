@@ -85,6 +85,7 @@ public sealed partial class Donut_Controller_Comparison_KV : Behaviour, ISandwic
             Engine.Tweens.Scale(card, OrderCardLayout.SmallScale, 0.5f);
             card.Transform.LocalPosition = OrderCardLayout.SmallPosition;
         }
+        Bread_Selection_SWTalmoSandwich.PlaceBesideCard(OrderCardLayout.SmallPosition, Hint_Hand_Item_Order, Small_Pop_Up_Add_Text);
         Small_Pop_Up_Add_Text?.SetActive(true);
         Hint_Hand_Item_Order?.SetActive(true);
     }

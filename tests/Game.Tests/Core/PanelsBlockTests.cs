@@ -22,7 +22,7 @@ public sealed class PanelsBlockTests : GameRun
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void An_open_panel_dims_the_screen_and_takes_every_press(string panel)
+    public void An_open_panel_dims_the_screen_takes_every_press_and_keeps_clear_of_the_strip(string panel)
     {
         var scope = OpenPanel(panel);
         Host.StepFrames(2);
@@ -37,6 +37,9 @@ public sealed class PanelsBlockTests : GameRun
                 Assert.True(hit is not null && (hit == scope || hit.Transform.IsChildOf(scope.Transform)),
                     "a press at (" + x + ", " + y + ") reaches " + (hit?.Name ?? "nothing") + " beneath " + panel);
             }
+        // What the panel asks the child to press or read sits above the ad strip's band, and no two of its buttons share a press.
+        var problems = LayoutCheck.Problems(Engine, overlaps: true, within: scope.Transform);
+        Assert.True(problems.Count == 0, panel + ":\n" + string.Join("\n", problems));
     }
 
     /// <summary>Opens the panel as a child would and returns the object that holds all of it.</summary>

@@ -39,15 +39,16 @@ internal static class OrderRecordRig
         big.AddComponent<Pop_Scale_Downn>();
         record.Small_Pop_Up = small;
 
-        var hand = Sprite(engine, root.Transform, "Hint_Hand_Item_Order", "Hint_Hand", new Vector2(-1.25f, 2.75f), L.CardOrder + 20, 0.6f);
+        var hand = Sprite(engine, root.Transform, "Hint_Hand_Item_Order", OneHintAtATime.HandSprite, new Vector2(OrderCardLayout.SmallPosition.X + OrderCardLayout.HandOffset.X, OrderCardLayout.SmallPosition.Y + OrderCardLayout.HandOffset.Y), L.CardOrder + 20, 0.6f);
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         hand.AddComponent<HintBob>().Height = 0.18f;
+        hand.AddComponent<OneHintAtATime>();
         hand.SetActive(false);
         record.Hint_Hand_Item_Order = hand;
 
         var canvas = Ui.Canvas(engine, "Order_Canvas", L.CanvasOrder, L.Layer);
         canvas.Transform.SetParent(root.Transform, false);
-        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", "Your order", new Vector2(-250, 190), new Vector2(220, 44), 30, Palette.Outline);
+        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", "Your order", Vector2.Zero, new Vector2(220, 44), 30, Palette.Outline);
         caption.GameObject.SetActive(false);
         record.Small_Pop_Up_Add_Text = caption.GameObject;
         ComparisonPopUp(engine, canvas.Transform, record, fries);

@@ -27,6 +27,10 @@ public static class MoreAppsPageRig
     public static MoreAppsPageSwitch Add(GameEngine engine, Transform canvas)
     {
         var page = PromoKit.Modal(engine, canvas, L.MoreAppsPage, "Popup_Frame", 1.3f);
+        // Wide but not taller than the screen above the ad strip's band.
+        var frame = page.Transform.Find(L.MoreAppsPage + "_Frame")!.GameObject.RectTransform!;
+        frame.SizeDelta = new Vector2(1066, 600);
+        frame.AnchoredPosition = new Vector2(0, 30);
         page.AddComponent<MoreGamesForCrossPromo_ZUN>();
         var door = page.AddComponent<MoreAppsPageSwitch>();
         door.page = page;
@@ -34,7 +38,7 @@ public static class MoreAppsPageRig
         var t = page.Transform;
         Ui.Label(engine, t, "More_Apps_Title", "More yummy games", new Vector2(60, 300), new Vector2(600, 70), 48, Palette.Tomato);
         PromoKit.SmallButton(engine, t, L.MoreAppsClose, "Btn_Close", new Vector2(480, 300), door.Close, 0.7f);
-        PromoKit.SmallButton(engine, t, L.MoreAppsStore, "Btn_More_Games", new Vector2(470, -280), () => engine.FindObjectOfType<MainMenuButtons_QJ>()?.MoreGames(), 0.7f);
+        PromoKit.SmallButton(engine, t, L.MoreAppsStore, "Btn_More_Games", new Vector2(470, -215), () => engine.FindObjectOfType<MainMenuButtons_QJ>()?.MoreGames(), 0.7f);
 
         var list = List(engine, t);
         var slot = FeaturedSlot(engine, t);

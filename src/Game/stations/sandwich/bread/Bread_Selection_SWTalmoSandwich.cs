@@ -15,7 +15,31 @@ public sealed class Bread_Selection_SWTalmoSandwich : Behaviour
     public static readonly Vector3 WhiteHome = new(228f, -70f, 0f);
     public static readonly Vector3 BrownHome = new(-211f, -70f, 0f);
     public static readonly Vector3 OrderCardScale = new(0.4f, 0.4f, 1f);
-    public static readonly Vector3 OrderCardPosition = new(-2.5f, 2.9f, 0f);
+    /// <summary>Top right, clear of the title ribbon across the middle and the home button on the left.</summary>
+    public static readonly Vector3 OrderCardPosition = new(4.6f, 2.55f, 0f);
+
+    /// <summary>Top middle of a topping table: clear of the coin bar and home on the left and the skill bar on the right.</summary>
+    public static readonly Vector3 TableCardPosition = new(0.9f, 2.85f, 0f);
+
+    /// <summary>Moves a parked card to <paramref name="at"/>, with its hand and caption beside it.</summary>
+    public static void ParkCard(ISandwichOrderCard order, Vector3 at)
+    {
+        if (order.Small_Pop_Up is { } card) card.Transform.LocalPosition = at;
+        PlaceBesideCard(at, order.Hint_Hand_Item_Order, order.Small_Pop_Up_Add_Text);
+    }
+
+    /// <summary>Where the hand pointing at the parked card sits, from the card's centre.</summary>
+    public static readonly Vector3 OrderHandOffset = new(-1.3f, -0.15f, 0f);
+
+    /// <summary>Where the "Your order" caption sits under the parked card, from its centre (canvas pixels).</summary>
+    public static readonly Vector2 OrderCaptionOffset = new(0f, -95f);
+
+    /// <summary>Parks the card's hand and caption beside a card parked at <paramref name="card"/> (world units).</summary>
+    public static void PlaceBesideCard(Vector3 card, GameObject? hand, GameObject? caption)
+    {
+        if (hand is not null) hand.Transform.LocalPosition = card + OrderHandOffset;
+        if (caption?.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(card.X, card.Y) * 100f + OrderCaptionOffset;
+    }
 
     public GameObject? Bread_Select_Text;
     public GameObject? Simple_Bread;
@@ -46,6 +70,7 @@ public sealed class Bread_Selection_SWTalmoSandwich : Behaviour
             Engine.Tweens.Scale(card, OrderCardScale, 0.5f);
             card.Transform.LocalPosition = OrderCardPosition;
         }
+        PlaceBesideCard(OrderCardPosition, order.Hint_Hand_Item_Order, order.Small_Pop_Up_Add_Text);
         order.Small_Pop_Up_Add_Text?.SetActive(true);
         order.Hint_Hand_Item_Order?.SetActive(true);
     }
