@@ -24,10 +24,10 @@ public sealed partial class AutoplayPlayer
         var found = new GameObject?[2];
         yield return WaitToTakeFocus(screen, found);
         var target = found[0];
-        if (target is null) { Fallback("tap", screen); yield return TapAt(found[1] is { } gone && gone.IsAlive() ? ScreenPointOf(gone) : screen); yield break; }
+        if (target is null) { Fallback("tap", screen); yield return ByPointer(TapAt(found[1] is { } gone && gone.IsAlive() ? ScreenPointOf(gone) : screen)); yield break; }
         Result.Presses++;
         yield return Reach(target);
-        if (Focus.Current != target) { Fallback("tap (not reached)", screen); yield return TapAt(screen); yield break; }
+        if (Focus.Current != target) { Fallback("tap (not reached)", screen); yield return ByPointer(TapAt(screen)); yield break; }
         yield return SelectNow();
         // A tap on something that is held (the drink tap) lets go at once, as a tap would.
         if (Focus.IsHolding) yield return SelectNow();
@@ -37,10 +37,10 @@ public sealed partial class AutoplayPlayer
     private IEnumerator FocusHold(Vector2 at, int frames)
     {
         var target = TargetAt(at);
-        if (target is null) { Fallback("hold", at); yield return PointerHold(at, frames); yield break; }
+        if (target is null) { Fallback("hold", at); yield return ByPointer(PointerHold(at, frames)); yield break; }
         Result.Presses++;
         yield return Reach(target);
-        if (Focus.Current != target) { Fallback("hold", at); yield return PointerHold(at, frames); yield break; }
+        if (Focus.Current != target) { Fallback("hold", at); yield return ByPointer(PointerHold(at, frames)); yield break; }
         yield return SelectNow();
         yield return Frames(frames);
         if (Focus.IsHolding) yield return SelectNow();
@@ -60,12 +60,12 @@ public sealed partial class AutoplayPlayer
         if (item is null || FocusNavigator.KindOf(item) is not (FocusKind.Carry or FocusKind.CarryThenHold))
         {
             Fallback("carry", from);
-            yield return byPointer();
+            yield return ByPointer(byPointer());
             yield break;
         }
         Result.Presses++;
         yield return Reach(item);
-        if (Focus.Current != item) { Fallback("carry", from); yield return byPointer(); yield break; }
+        if (Focus.Current != item) { Fallback("carry", from); yield return ByPointer(byPointer()); yield break; }
         yield return SelectNow();
         yield return Settle();
         if (!Focus.IsCarrying) yield break; // it would not come up (the station took it at the press)
@@ -115,6 +115,15 @@ public sealed partial class AutoplayPlayer
         var until = Now + 10f;
         while (!IsTarget(hit) && Now < until) yield return null;
         if (IsTarget(hit)) found[0] = hit;
+    }
+
+    /// <summary>A move made with the pointer after all: in switch mode the mouse button is a switch, so the focus steps aside meanwhile.</summary>
+    private IEnumerator ByPointer(IEnumerator move)
+    {
+        var mode = Focus.Mode;
+        Focus.Mode = FocusMode.Pointer;
+        try { yield return move; }
+        finally { Focus.Mode = mode; }
     }
 
     private void Fallback(string move, Vector2 at)

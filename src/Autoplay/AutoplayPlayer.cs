@@ -111,7 +111,8 @@ public sealed partial class AutoplayPlayer
             // It may have slid on meanwhile; aim where it is now.
             yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
         }
-        yield return TapAt(Targets.ScreenPointOf(Engine, target!));
+        var at = Targets.ScreenPointOf(Engine, target!);
+        yield return PlaysByFocus ? FocusTap(at) : TapAt(at);
     }
 
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>

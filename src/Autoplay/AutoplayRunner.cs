@@ -125,6 +125,9 @@ public sealed class AutoplayRunner
         _view.Stop();
         _engine.Scenes.SceneLoaded -= OnSceneLoaded;
         if (failure is not null) _engine.Log.Info("autoplay stopped: " + failure);
+        if (Player.InputMode != FocusMode.Pointer)
+            _engine.Log.Info("autoplay played with " + Player.InputMode.ToString().ToLowerInvariant() + ": " + Result.InputPresses + " presses of keys, buttons or switches; "
+                + _engine.Focus.DevicePresses + " of the pointer device; " + Result.PointerFallbacks + " moves left to the pointer");
     }
 
     private void OnSceneLoaded(Scene scene) => Result.Scenes.Add(scene.Name);

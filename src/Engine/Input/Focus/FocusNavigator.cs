@@ -78,6 +78,9 @@ public sealed partial class FocusNavigator
     /// <summary>Seconds until the scan steps on (switch mode), 0..<see cref="ScanSeconds"/>.</summary>
     public float ScanProgress => Mode == FocusMode.Switch ? Math.Clamp(_scanTimer / _scanSeconds, 0f, 1f) : 0f;
 
+    /// <summary>Presses of the pointer device itself while the focus plays (in switch mode each one is a switch).</summary>
+    public int DevicePresses { get; private set; }
+
     /// <summary>A select is still being played out by the made-up pointer.</summary>
     public bool Busy => _path.Count > 0;
 
@@ -291,6 +294,7 @@ public sealed partial class FocusNavigator
     {
         var pressed = real.Down && !_realWasDown;
         _realWasDown = real.Down;
+        if (pressed && Mode != FocusMode.Pointer) DevicePresses++;
         if (Mode == FocusMode.Switch)
         {
             if (pressed) _mouseSwitch = true;

@@ -5,8 +5,8 @@ namespace PipKitchen.Game.Core;
 
 /// <summary>
 /// What one-switch scanning steps through, so a child reaches the next step in a few scans: the station's
-/// next thing first (when the station names one), then its live items (things carried, held or turned, and
-/// the things on the table that take a tap), then the buttons, and the home button last.
+/// next thing first (which its idle hint also points at), then its live items (things carried, held or turned,
+/// and the things on the table that take a tap), then its other buttons, and the home button last.
 /// </summary>
 public sealed class ScanWhatIsUseful : IScanPlan
 {
@@ -16,7 +16,8 @@ public sealed class ScanWhatIsUseful : IScanPlan
     public void Choose(GameEngine engine, IReadOnlyList<GameObject> focusable, List<GameObject> scan)
     {
         var next = NextThing?.Invoke(engine);
-        if (next is not null && Contains(focusable, next)) scan.Add(next);
+        if (next is not null && !Contains(focusable, next)) next = null;
+        if (next is not null) scan.Add(next);
         foreach (var obj in focusable)
             if (obj != next && IsLiveItem(obj) && !IsHome(obj)) scan.Add(obj);
         foreach (var obj in focusable)
