@@ -30,6 +30,7 @@ public static class GameBootstrap
         CornerSettings.Apply(engine);
         PlayTimeLimit.Install(engine);
         SceneLeaveResets.Install(engine);
+        InputSettings.Apply(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;
     }
 

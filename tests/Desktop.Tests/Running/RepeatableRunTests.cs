@@ -24,8 +24,9 @@ public sealed class RepeatableRunTests
     [Fact]
     public void Two_tours_with_one_seed_report_the_same_with_the_promotion_server_down()
     {
+        using var closed = ClosedPort();
         using var config = SvgFixtures.Folder();
-        var settings = config.File("down.json", Settings("http://127.0.0.1:" + ClosedPort()));
+        var settings = config.File("down.json", Settings("http://127.0.0.1:" + ((IPEndPoint)closed.LocalEndPoint!).Port));
 
         var (first, _) = Tour(settings);
         var (second, _) = Tour(settings);
@@ -84,13 +85,11 @@ public sealed class RepeatableRunTests
         }
         """);
 
-    /// <summary>A loopback port nobody listens on (taken and given back at once).</summary>
-    private static int ClosedPort()
+    /// <summary>A loopback port held without listening: connections to it are refused, and no other test can take it meanwhile.</summary>
+    private static Socket ClosedPort()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 }

@@ -247,10 +247,16 @@ public sealed class SavedPrefsTests : IDisposable
         prefs.FlushIfChanged(); // queued behind the one in flight
         prefs.SetString("name", "Pip"); // not handed to the writer yet
 
-        var saving = Task.Run(() => { if (close) prefs.Close(); else Assert.True(prefs.Save()); });
-        Assert.NotSame(saving, await Task.WhenAny(saving, Task.Delay(200))); // still waiting for the write in flight
+        // A thread of its own, so a busy pool cannot start the save only after the release below.
+        var saved = true;
+        var saving = new Thread(() => { if (close) prefs.Close(); else saved = prefs.Save(); });
+        saving.Start();
+        Assert.True(SpinWait.SpinUntil(() => (saving.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10)));
+        await Task.Delay(50);
+        Assert.True(saving.IsAlive); // still waiting for the write in flight
         disk.Release();
-        await saving.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(saving.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(saved);
 
         Assert.Equal(2, disk.Writes); // the queued snapshot was older than what the save wrote, so it never ran
         Assert.Equal(1, disk.MostAtOnce);

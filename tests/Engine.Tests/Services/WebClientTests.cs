@@ -109,10 +109,10 @@ public sealed class WebClientTests : IDisposable
     [Fact]
     public void A_refused_connection_is_an_error_in_words()
     {
-        var port = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        port.Start();
-        var free = ((System.Net.IPEndPoint)port.LocalEndpoint).Port;
-        port.Stop();
+        // Bound but not listening: connections are refused, and no test running alongside can take the port meanwhile.
+        using var port = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        port.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var free = ((System.Net.IPEndPoint)port.LocalEndPoint!).Port;
         using var web = new WebClient(new DataDirectory(null), Tight);
         var r = Finish(web.GetText("http://127.0.0.1:" + free + "/x"));
         Assert.Contains("could not connect", r.Error);

@@ -74,6 +74,9 @@ public sealed class ParentsCornerTests : IDisposable
         _run.Tap(C.Tab(C.Page.PlayTime));
         _run.Tap(C.Minutes(20));
         Assert.True(Engine.CalmMotion, "reduced motion applies at once");
+        Assert.Equal(FocusMode.Pointer, Engine.Focus.Mode);
+        _run.Tap(C.Close);
+        Assert.Equal((FocusMode.Switch, 3f), (Engine.Focus.Mode, Engine.Focus.ScanSeconds));
 
         _run.Dispose();
         _run = new CornerRun(_data);
@@ -86,8 +89,11 @@ public sealed class ParentsCornerTests : IDisposable
         Assert.True(Engine.CalmMotion);
         Assert.Equal(3, InputChoices.Mode(prefs));
         Assert.Equal(3f, InputChoices.ScanSeconds(prefs));
+        Assert.Equal((FocusMode.Switch, 3f), (Engine.Focus.Mode, Engine.Focus.ScanSeconds));
         Assert.Equal(20, CornerSettings.PlayMinutes(prefs));
-        // The corner shows what was saved.
+        // The corner shows what was saved (opened with the mouse again: one-switch play takes every click).
+        InputSettings.SetMode(prefs, InputMode.Pointer);
+        InputSettings.Apply(Engine);
         _run.CloseRatePopUp();
         OpenCorner();
         Assert.Equal("30%", Engine.Find(C.VolumeValue(AudioKind.Music))!.GetComponent<Text>()!.Content);
@@ -110,8 +116,8 @@ public sealed class ParentsCornerTests : IDisposable
         prefs.SetFloat(CornerSettings.MusicVolumeKey, 7f);
         prefs.SetFloat(CornerSettings.VoiceVolumeKey, float.NaN);
         prefs.SetInt(CornerSettings.PlayMinutesKey, 15);
-        prefs.SetInt(InputChoices.InputModeKey, 9);
-        prefs.SetFloat(InputChoices.ScanSecondsKey, 0.1f);
+        prefs.SetInt(InputSettings.InputModeKey, 9);
+        prefs.SetFloat(InputSettings.ScanSecondsKey, 0.1f);
         Assert.Equal(1f, CornerSettings.Volume(prefs, AudioKind.Music));
         Assert.Equal(1f, CornerSettings.Volume(prefs, AudioKind.Voice));
         Assert.Equal(0, CornerSettings.PlayMinutes(prefs));

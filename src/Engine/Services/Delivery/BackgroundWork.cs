@@ -8,8 +8,6 @@ public sealed class BackgroundWork<T>
 
     internal BackgroundWork() { }
 
-    internal IoTicket? Ticket { get; set; }
-
     public bool IsDone => _done;
     public bool Succeeded { get; private set; }
 

@@ -58,7 +58,6 @@ public sealed class IoDelivery
         ArgumentNullException.ThrowIfNull(work);
         var handle = new BackgroundWork<T>();
         var ticket = Begin(kind, realLimit, () => handle.Fail("no answer within " + realLimit.TotalSeconds + " s"));
-        handle.Ticket = ticket;
         _ = Task.Run(() =>
         {
             try

@@ -1,36 +1,34 @@
+using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
+using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.GrownUps.Corner;
 
 /// <summary>
-/// The input keys the corner's Input page sets: how the child plays and the pace of one-switch scanning.
-/// The names and defaults are those of the game's input settings ("InputMode" 0 pointer, 1 keyboard,
-/// 2 gamepad, 3 one switch; "ScanSeconds" 1-5, 2 by default), so whatever reads them there reads these.
+/// The corner's Input page over the game's input settings: how the child plays and the pace of one-switch
+/// scanning, in half-second steps. Changes are saved at once and handed to the focus when the corner
+/// closes, so the grown-up keeps the pointer while still choosing (a switch mode picked here would
+/// otherwise take over the very next click).
 /// </summary>
 public static class InputChoices
 {
-    public const string InputModeKey = "InputMode";
-    public const string ScanSecondsKey = "ScanSeconds";
-    public const float DefaultScanSeconds = 2f;
-    public const float MinScanSeconds = 1f;
-    public const float MaxScanSeconds = 5f;
     public const float ScanStep = 0.5f;
 
-    /// <summary>The ways to play, in their saved order.</summary>
+    /// <summary>The ways to play, in the order of <see cref="InputMode"/>.</summary>
     public static readonly string[] ModeNames = ["Pointer", "Keyboard", "Gamepad", "One switch"];
 
-    public static int Mode(SavedPrefs prefs)
+    public static int Mode(SavedPrefs prefs) => (int)InputSettings.Mode(prefs);
+
+    public static void SetMode(GameEngine engine, int mode)
     {
-        var v = prefs.GetInt(InputModeKey, 0);
-        return v >= 0 && v < ModeNames.Length ? v : 0;
+        InputSettings.SetMode(engine.Prefs, mode >= 0 && mode < ModeNames.Length ? (InputMode)mode : InputSettings.DefaultMode);
     }
 
-    public static void SetMode(SavedPrefs prefs, int mode) => prefs.SetInt(InputModeKey, mode >= 0 && mode < ModeNames.Length ? mode : 0);
+    public static float ScanSeconds(SavedPrefs prefs) => InputSettings.ScanSeconds(prefs);
 
-    public static float ScanSeconds(SavedPrefs prefs) => Clamp(prefs.GetFloat(ScanSecondsKey, DefaultScanSeconds));
-
-    public static void SetScanSeconds(SavedPrefs prefs, float seconds) => prefs.SetFloat(ScanSecondsKey, Clamp(seconds));
-
-    private static float Clamp(float seconds)
-        => float.IsFinite(seconds) ? Math.Clamp(MathF.Round(seconds / ScanStep) * ScanStep, MinScanSeconds, MaxScanSeconds) : DefaultScanSeconds;
+    public static void SetScanSeconds(GameEngine engine, float seconds)
+    {
+        var stepped = float.IsFinite(seconds) ? MathF.Round(seconds / ScanStep) * ScanStep : InputSettings.DefaultScanSeconds;
+        InputSettings.SetScanSeconds(engine.Prefs, stepped);
+    }
 }

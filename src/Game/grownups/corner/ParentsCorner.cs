@@ -31,7 +31,13 @@ public sealed class ParentsCorner : Behaviour
         ShowPage(L.Page.Sound);
     }
 
-    public void Close() => Panel?.SetActive(false);
+    public void Close()
+    {
+        if (!IsOpen) return;
+        Panel?.SetActive(false);
+        // The input chosen here takes over once the grown-up is done.
+        Core.InputSettings.Apply(Engine);
+    }
 
     public void ShowPage(L.Page page)
     {
@@ -52,7 +58,7 @@ public sealed class ParentsCorner : Behaviour
 
     public void StepScan(int steps)
     {
-        InputChoices.SetScanSeconds(Engine.Prefs, InputChoices.ScanSeconds(Engine.Prefs) + steps * InputChoices.ScanStep);
+        InputChoices.SetScanSeconds(Engine, InputChoices.ScanSeconds(Engine.Prefs) + steps * InputChoices.ScanStep);
         Refresh();
     }
 

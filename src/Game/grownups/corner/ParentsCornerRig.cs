@@ -99,7 +99,7 @@ public static class ParentsCornerRig
             var m = mode;
             var at = new Vector2(PageX - 100 + (mode % 2) * 230, 145 - (mode / 2) * 85);
             Option(engine, corner, page, L.InputMode(mode), InputChoices.ModeNames[mode], at,
-                () => InputChoices.SetMode(engine.Prefs, m), () => InputChoices.Mode(engine.Prefs) == m);
+                () => InputChoices.SetMode(engine, m), () => InputChoices.Mode(engine.Prefs) == m);
         }
         Heading(engine, page, "One-switch scan pace", -25);
         Ui.PictureButton(engine, page, L.ScanFaster, "Btn_Minus", new Vector2(PageX - 110, -100), () => corner.StepScan(-1), 0.6f, pulse: false);
