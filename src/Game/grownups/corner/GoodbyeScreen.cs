@@ -24,7 +24,9 @@ public sealed class GoodbyeScreen : Behaviour
     internal static GoodbyeScreen Build(PlayTimeLimit limit)
     {
         var engine = limit.Engine;
-        var root = Ui.Canvas(engine, CanvasName, sortingOrder: 880, layer: "Popup");
+        // Above every scene (the finished dish's copy on its pop-up too), below the gate it asks.
+        if (!engine.SortingLayers.Contains(GrownUpGateRig.Layer)) engine.SortingLayers.Set(GrownUpGateRig.Layer, GrownUpGateRig.LayerOrder);
+        var root = Ui.Canvas(engine, CanvasName, sortingOrder: 880, layer: GrownUpGateRig.Layer);
         engine.Scenes.KeepAcrossLoads(root);
         var screen = root.AddComponent<GoodbyeScreen>();
         screen.Limit = limit;
@@ -37,9 +39,9 @@ public sealed class GoodbyeScreen : Behaviour
         Ui.Label(engine, t, "Goodbye_Title", Words, new Vector2(0, 225), new Vector2(760, 80), 50, Palette.Tomato);
         var chef = Ui.Picture(engine, t, "Goodbye_Chef", "Chef_Pip", new Vector2(0, 40), 0.6f);
         chef.GameObject.AddComponent<FloatBob>();
-        Ui.Label(engine, t, "Goodbye_Line", "Play time is over for now. The kitchen is resting.", new Vector2(0, -120), new Vector2(760, 50), 30, Palette.Outline);
-        var button = Ui.PictureButton(engine, t, GrownUpButton, "Btn_Parents", new Vector2(0, -205), screen.AskGrownUp, 0.55f, pulse: false);
-        Ui.Label(engine, button.Transform.Parent!, "Goodbye_Grown_Up_Label", "Grown-ups", new Vector2(110, 0), new Vector2(170, 44), 26, Palette.Outline, TextAlign.MiddleLeft);
+        Ui.Label(engine, t, "Goodbye_Line", "Play time is over for now. The kitchen is resting.", new Vector2(0, -100), new Vector2(760, 50), 30, Palette.Outline);
+        var button = Ui.PictureButton(engine, t, GrownUpButton, "Btn_Parents", new Vector2(-40, -175), screen.AskGrownUp, 0.55f, pulse: false);
+        Ui.Label(engine, button.Transform.Parent!, "Goodbye_Grown_Up_Label", "Grown-ups", new Vector2(135, 0), new Vector2(170, 44), 26, Palette.Outline, TextAlign.MiddleLeft);
         screen.Content = content;
         content.SetActive(false);
         return screen;
