@@ -36,6 +36,12 @@ public sealed class AutoplayPlayer
     /// <summary>Choices a route hands to the recipes ("dish" = "fries", "machine" = "2", "tour" = "1").</summary>
     public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Runs before every press of the player, with the object under the finger (or null). Tests use it to
+    /// leave each step alone for a while and look at what the scene offers the child.
+    /// </summary>
+    public Func<GameObject?, IEnumerator>? BeforePress { get; set; }
+
     public string SceneName => Engine.Scenes.ActiveSceneName;
 
     /// <summary>The route's invariant checker (set by the runner).</summary>
@@ -99,11 +105,23 @@ public sealed class AutoplayPlayer
     {
         GameObject? target = null;
         yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
-        yield return TapScreen(Targets.ScreenPointOf(Engine, target!));
+        if (BeforePress is { } probe)
+        {
+            yield return probe(target);
+            // It may have slid on meanwhile; aim where it is now.
+            yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
+        }
+        yield return TapAt(Targets.ScreenPointOf(Engine, target!));
     }
 
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
     public IEnumerator TapScreen(Vector2 screen)
+    {
+        yield return BeforePressAt(screen);
+        yield return TapAt(screen);
+    }
+
+    private IEnumerator TapAt(Vector2 screen)
     {
         Result.Presses++;
         Pointer.TapScreen(screen);
@@ -114,6 +132,7 @@ public sealed class AutoplayPlayer
     /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
     public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
     {
+        yield return BeforePressAt(from);
         Result.Presses++;
         Pointer.DragScreen(from, to, frames);
         while (Pointer.Pending > 0) yield return null;
@@ -123,12 +142,17 @@ public sealed class AutoplayPlayer
     /// <summary>Holds a press at one point for the frames, then releases.</summary>
     public IEnumerator HoldScreen(Vector2 at, int frames)
     {
+        yield return BeforePressAt(at);
         Result.Presses++;
         Pointer.HoldAtScreen(at, Math.Max(1, frames));
         Pointer.ReleaseAtScreen(at);
         while (Pointer.Pending > 0) yield return null;
         yield return null;
     }
+
+    /// <summary>The <see cref="BeforePress"/> step for a press at <paramref name="screen"/>, or nothing.</summary>
+    public IEnumerator BeforePressAt(Vector2 screen)
+        => BeforePress is { } probe ? probe(Engine.Input.HitTest(screen)) : Frames(0);
 
     public IEnumerator PressBack()
     {

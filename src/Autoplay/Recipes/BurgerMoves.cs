@@ -15,14 +15,25 @@ internal static class BurgerMoves
     {
         var held = new GameObject?[1];
         yield return WaitReady(player, item, held, patience);
+        if (player.BeforePress is { } probe)
+        {
+            yield return probe(held[0]);
+            yield return WaitReady(player, item, held, patience);
+        }
         // Something still sliding into place would pull itself out of the finger.
         yield return player.WaitFor(() => !player.Engine.Tweens.IsTweening(held[0]!), "'" + item + "' to come to rest", patience);
         var target = player.Engine.Find(zone) ?? throw player.Fail("no '" + zone + "' to carry '" + item + "' to");
-        yield return DragAndLinger(player, player.ScreenPointOf(held[0]!), player.ScreenPointOf(target));
+        yield return Move(player, player.ScreenPointOf(held[0]!), player.ScreenPointOf(target));
     }
 
     /// <summary>Carries whatever lies at <paramref name="from"/> to <paramref name="to"/> (design-screen points).</summary>
     public static IEnumerator DragAndLinger(AutoplayPlayer player, Vector2 from, Vector2 to)
+    {
+        yield return player.BeforePressAt(from);
+        yield return Move(player, from, to);
+    }
+
+    private static IEnumerator Move(AutoplayPlayer player, Vector2 from, Vector2 to)
     {
         player.Result.Presses++;
         var pointer = player.Pointer;
@@ -54,6 +65,11 @@ internal static class BurgerMoves
     {
         var found = new GameObject?[1];
         yield return WaitReady(player, name, found, AutoplayPlayer.DefaultPatience);
+        if (player.BeforePress is { } probe)
+        {
+            yield return probe(found[0]);
+            yield return WaitReady(player, name, found, AutoplayPlayer.DefaultPatience);
+        }
         player.Result.Presses++;
         var pointer = player.Pointer;
         var at = player.ScreenPointOf(found[0]!);

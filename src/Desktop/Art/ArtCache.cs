@@ -1,3 +1,4 @@
+using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Art;
@@ -15,12 +16,16 @@ public sealed class ArtCache
     public static readonly TimeSpan KeepUnused = TimeSpan.FromDays(60);
 
     private readonly string _dataDirectory;
+    private readonly Log? _log;
     private readonly Func<string, string?>? _readFault;
+    private int _refusals;
 
+    /// <param name="log">Hears of the first cache file that is there but not usable.</param>
     /// <param name="readFault">Tests: a reason to refuse opening a path, as the system would.</param>
-    public ArtCache(string dataDirectory, Func<string, string?>? readFault = null)
+    public ArtCache(string dataDirectory, Log? log = null, Func<string, string?>? readFault = null)
     {
         _dataDirectory = dataDirectory;
+        _log = log;
         _readFault = readFault;
         Directory = Path.Combine(dataDirectory, FolderName);
     }
@@ -32,6 +37,9 @@ public sealed class ArtCache
         var path = Path.Combine(Directory, key.FileName);
         // A PNG of the raster is never much bigger than its pixels.
         var read = SafeFile.Read(path, (long)key.Width * key.Height * 4 + 64 * 1024, new FileReadRules(Within: _dataDirectory, Fault: _readFault));
+        // One line is enough: a folder of wrong entries would otherwise fill the log, sprite by sprite.
+        if (read.Outcome == FileReadOutcome.Refused && Interlocked.Increment(ref _refusals) == 1)
+            _log?.Info("art: the cached raster " + key.FileName + " " + read.Reason + "; rasterising it (any other such file is passed over quietly)");
         if (read.Bytes is not { } bytes) return null;
         var image = PngCodec.Decode(bytes, key.Width, key.Height);
         if (image is null) TryDelete(path);

@@ -51,7 +51,7 @@ public static class OptionParser
     }
 
     private static bool TakesValue(string name) => name is "--data-dir" or "--autoplay" or "--seconds" or "--until-scene"
-        or "--report" or "--screenshot-dir" or "--seed" or "--config" or "--bench";
+        or "--report" or "--screenshot-dir" or "--screenshot-every" or "--seed" or "--config" or "--bench";
 
     private static string? Apply(ref ProgramOptions options, string name, string value)
     {
@@ -66,6 +66,11 @@ public static class OptionParser
             case "--autoplay":
                 if (!AutoplayRoute.TryParse(value, out var route, out var routeError)) return "--autoplay " + routeError;
                 options = options with { Route = route };
+                return null;
+            case "--screenshot-every":
+                if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every < 0.5 || every > 1e6)
+                    return $"--screenshot-every '{value}' is not a number of seconds of 0.5 or more";
+                options = options with { ScreenshotEvery = every };
                 return null;
             case "--seconds":
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0 || s > 1e6)

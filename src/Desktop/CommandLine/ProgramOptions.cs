@@ -10,6 +10,7 @@ public sealed record ProgramOptions
     public string? UntilScene { get; init; }
     public string? ReportFile { get; init; }
     public string? ScreenshotDirectory { get; init; }
+    public double? ScreenshotEvery { get; init; }
     public int? Seed { get; init; }
     public string? ConfigFile { get; init; }
     public string? BenchFile { get; init; }

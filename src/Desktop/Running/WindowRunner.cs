@@ -31,7 +31,7 @@ public static class WindowRunner
         var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
-        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
+        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) { Every = options.ScreenshotEvery } : null;
         if (window is not null) LaunchScreen.Draw(window.Width, window.Height, shots);
         // The font's atlases go up while the worker is still busy.
         using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
@@ -73,6 +73,7 @@ public static class WindowRunner
                 var monitor = session.Monitor;
                 if (shots is not null && shots.IsDue(monitor.Frames, monitor.SceneLoadedAtFrame, engine.Scenes.ActiveSceneName))
                     shots.TakeScene(engine.Scenes.ActiveSceneName, monitor.SceneLoadedAtFrame);
+                shots?.TakeIfPeriodDue(engine.Time.UnscaledTime, engine.Scenes.ActiveSceneName);
                 Raylib.EndDrawing();
 
                 if (first && (renderer.LastCommandCount > 0 || session.Monitor.Frames >= 120))

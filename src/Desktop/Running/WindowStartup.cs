@@ -43,7 +43,7 @@ public sealed class WindowStartup
         WarmUpOnSpareThreads();
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
-        var cache = new ArtCache(paths.DataDirectory);
+        var cache = new ArtCache(paths.DataDirectory, log);
         _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
         var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);

@@ -1,5 +1,6 @@
 using PipKitchen.Desktop.Art;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Tests.Services;
 
 namespace PipKitchen.Desktop.Tests.Art;
 
@@ -31,6 +32,24 @@ public class ArtCacheTests
         Assert.NotNull(back);
         Assert.Equal(image.Pixels, back.Pixels);
         Assert.Single(Directory.GetFiles(cache.Directory)); // no temporary file left behind
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongEntry.Kinds), MemberType = typeof(WrongEntry))]
+    public void A_cache_entry_of_the_wrong_kind_is_a_miss_at_once_and_named_once(WrongKind kind)
+    {
+        using var dir = SvgFixtures.Folder();
+        var key = ArtCacheKey.For(SvgFixtures.Halves, 40, 20);
+        var good = new ArtCache(Path.Combine(dir.Path, "elsewhere"));
+        good.Store(key, SvgRasterizer.Rasterize(SvgFixtures.Halves, 40, 20));
+        var path = Path.Combine(dir.Path, "data", ArtCache.FolderName, key.FileName);
+        var log = new Log();
+        var cache = new ArtCache(Path.Combine(dir.Path, "data"), log, WrongEntry.Fault(kind, path));
+        WrongEntry.Make(path, kind, 40 * 20 * 4 + 64 * 1024, Path.Combine(dir.Path, "outside.png"), File.ReadAllBytes(Path.Combine(good.Directory, key.FileName)));
+
+        Assert.Null(cache.TryLoad(key)); // a pipe or a device would block or never end here
+        Assert.Null(cache.TryLoad(key));
+        Assert.Contains(WrongEntry.Reason(kind), Assert.Single(log.Lines), StringComparison.Ordinal);
     }
 
     [Fact]

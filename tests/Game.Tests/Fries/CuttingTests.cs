@@ -114,7 +114,7 @@ public sealed class CuttingTests : FriesScene
     }
 
     [Fact]
-    public void The_piece_count_outlives_the_scene_so_the_next_visit_needs_fewer_pulls()
+    public void A_visit_left_after_one_piece_leaves_the_next_visit_all_three_pulls()
     {
         CutSlices(1, 2, 3, 4, 5, 6, 7);
         Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
@@ -125,8 +125,10 @@ public sealed class CuttingTests : FriesScene
         CutSlices(1, 2, 3, 4, 5, 6, 7);
         Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(0.6f);
-        Assert.False(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
         Pull(L.BlockPiece + 2, new Vector2(-1.2f, 0.3f));
+        Host.AdvanceSeconds(2f);
+        Assert.False(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
+        Pull(L.BlockPiece + 3, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(2f);
 
         Assert.True(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);

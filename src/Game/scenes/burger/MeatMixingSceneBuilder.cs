@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
@@ -23,6 +24,7 @@ public static class MeatMixingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.MeatPiece + 1, L.MeatPiece + 2, L.MeatPiece + 3, L.CapBesideCrankMachine, L.CapBesideButtonMachine, L.RedButton, L.Crank, L.CapOnCrankMachine, L.CapOnButtonMachine);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
         stage.HomeButton();
         var station = engine.CreateObject("Meat_Mixing_Burger_Main");

@@ -28,6 +28,7 @@ public static class DrinkSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, TapName);
         var back = Ui.Canvas(engine, "Backdrop_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, "Bg_Kitchen_Blue");
         SoundManagerRig.Add(engine);
