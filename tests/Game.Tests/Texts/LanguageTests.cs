@@ -100,4 +100,23 @@ public sealed class LanguageTests
         }
         Assert.Equal(3, passed);
     }
+
+    [Fact]
+    public void The_language_list_names_each_language_in_its_own_words_and_a_tap_rebuilds_the_scene_in_it()
+    {
+        using var run = new GameRun();
+        run.Open(SceneNames.MainMenu);
+        LanguagePicker.Add(run.Engine, run.Engine.Find(MainMenuLayout.PlayButton)!.Transform.Root, System.Numerics.Vector2.Zero);
+        run.Host.StepFrames(2);
+        Assert.Equal(["English", "Español", "Français", "Deutsch", "Português (Brasil)", "Italiano"],
+            GameTexts.Of(run.Engine).Choices().Select(c => Shown(run.Engine, LanguagePicker.ItemPrefix + c.Code + "_Text")));
+
+        run.Tap(LanguagePicker.ItemPrefix + "de");
+        run.Host.StepFrames(3);
+
+        Assert.Equal("de", run.Engine.Prefs.GetString(GameTexts.SavedKey));
+        Assert.Equal(SceneNames.MainMenu, run.Engine.Scenes.ActiveSceneName);
+        Assert.Null(run.Engine.Find(LanguagePicker.ListName));
+        Assert.Equal("Spielen", Shown(run.Engine, MainMenuLayout.PlayButton + "_Label"));
+    }
 }

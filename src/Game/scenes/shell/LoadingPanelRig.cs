@@ -53,7 +53,7 @@ public static class LoadingPanelRig
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         handler.slider = fill;
-        handler.sliderText = Ui.Label(engine, panel.Transform, LoadingPanelLayout.Percent, "0%", new Vector2(0, -215), new Vector2(300, 44), 30, Palette.Cream);
+        handler.sliderText = Ui.Label(engine, panel.Transform, LoadingPanelLayout.Percent, GameTexts.Of(engine).Format("percent", "0"), new Vector2(0, -215), new Vector2(300, 44), 30, Palette.Cream);
 
         var loading = Ui.Group(engine, panel.Transform, LoadingPanelLayout.Loading, new Vector2(0, -150), new Vector2(600, 70));
         Ui.Label(engine, loading.Transform, "Loading_Text", GameTexts.Of(engine, "loading.cooking"), Vector2.Zero, new Vector2(600, 70), 44, Palette.Outline);
