@@ -34,18 +34,34 @@ public sealed class ArtCache
 
     public RasterImage? TryLoad(ArtCacheKey key)
     {
+        var image = new RasterImage(key.Width, key.Height, new byte[key.Width * key.Height * 4]);
+        return TryLoadInto(key, image, 0, 0) ? image : null;
+    }
+
+    /// <summary>Decodes the cached raster straight into <paramref name="target"/> at (x, y); false when there is none.</summary>
+    public bool TryLoadInto(ArtCacheKey key, RasterImage target, int x, int y)
+    {
         var path = Path.Combine(Directory, key.FileName);
         // A PNG of the raster is never much bigger than its pixels.
         var read = SafeFile.Read(path, (long)key.Width * key.Height * 4 + 64 * 1024, new FileReadRules(Within: _dataDirectory, Fault: _readFault));
         // One line is enough: a folder of wrong entries would otherwise fill the log, sprite by sprite.
         if (read.Outcome == FileReadOutcome.Refused && Interlocked.Increment(ref _refusals) == 1)
             _log?.Info("art: the cached raster " + key.FileName + " " + read.Reason + "; rasterising it (any other such file is passed over quietly)");
-        if (read.Bytes is not { } bytes) return null;
-        var image = PngCodec.Decode(bytes, key.Width, key.Height);
-        if (image is null) TryDelete(path);
+        if (read.Bytes is not { } bytes) return false;
+        var decoded = PngCodec.DecodeInto(bytes, target, x, y, key.Width, key.Height);
+        if (!decoded) TryDelete(path);
         else Touch(path);
-        return image;
+        return decoded;
     }
+
+    /// <summary>False on a first start (or after the cache was cleared): no raster is kept yet.</summary>
+    public bool HasAny()
+    {
+        try { return System.IO.Directory.Exists(Directory) && System.IO.Directory.EnumerateFiles(Directory, "*.png").Any(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    public bool Contains(ArtCacheKey key) => File.Exists(Path.Combine(Directory, key.FileName));
 
     /// <summary>Keeps the raster for next time; a full or read-only disk only costs the next start some time.</summary>
     public bool Store(ArtCacheKey key, RasterImage image)

@@ -73,6 +73,13 @@ public class RunReportTests
         Assert.True(scene.GetProperty("buildMsMax").GetDouble() > 0);
         foreach (var field in new[] { "cpuMsMedian", "cpuMsP99", "allocBytesPerFrame" }) Assert.True(scene.GetProperty(field).GetDouble() >= 0);
         Assert.True(scene.GetProperty("phases").TryGetProperty("Draw", out _));
+        Assert.True(scene.GetProperty("phases").TryGetProperty("Art", out _)); // the window's uploads, 0 here
+        Assert.True(scene.GetProperty("cpuMsMax").GetDouble() >= scene.GetProperty("cpuMsP99").GetDouble());
+        // Frame gaps and resident memory, per scene and for the run; headless frames follow each other at once.
+        Assert.True(scene.GetProperty("worstFrameGapMs").GetDouble() > 0);
+        Assert.True(scene.GetProperty("peakWorkingSetMB").GetDouble() > 10);
+        Assert.Equal(scene.GetProperty("worstFrameGapMs").GetDouble(), bench.RootElement.GetProperty("worstFrameGapMs").GetDouble());
+        Assert.True(bench.RootElement.GetProperty("peakWorkingSetMB").GetDouble() >= scene.GetProperty("peakWorkingSetMB").GetDouble());
         Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
     }
 
