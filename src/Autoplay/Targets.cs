@@ -19,6 +19,10 @@ internal static class Targets
         return hit is not null && (hit == obj || hit.Transform.IsChildOf(obj.Transform) || obj.Transform.IsChildOf(hit.Transform)) ? obj : null;
     }
 
+    /// <summary>A button parked off screen (waiting to slide in) still answers a hit test there; no finger reaches it.</summary>
+    public static bool IsOnScreen(GameEngine engine, Vector2 at)
+        => at.X >= 0f && at.Y >= 0f && at.X < engine.Options.ScreenWidth && at.Y < engine.Options.ScreenHeight;
+
     public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj)
         => ScriptedPointer.ToScreen(engine, ScriptedPointer.CentreOf(engine, obj));
 

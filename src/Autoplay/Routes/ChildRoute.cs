@@ -237,6 +237,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         if (target is null) yield break;
         var at = player.ScreenPointOf(target);
         var times = 2 + player.Random.Next(2);
+        player.Engine.Log.Info("child taps '" + target.Name + "' " + times.ToString(CultureInfo.InvariantCulture) + " times");
         for (var i = 0; i < times; i++)
         {
             player.Result.Presses++;
@@ -255,10 +256,13 @@ internal sealed class ChildRoute : IAutoplayRoute
         var item = items[player.Random.Next(items.Length)].GameObject;
         if (!item.ActiveInHierarchy) yield break;
         var from = player.ScreenPointOf(item);
+        if (!Targets.IsOnScreen(player.Engine, from)) yield break;
         var to = new Vector2(player.Random.Next(80, 1200), player.Random.Next(120, 600));
+        player.Engine.Log.Info("child drags '" + item.Name + "' astray to " + to.ToString());
         yield return player.DragScreen(from, to, 10 + player.Random.Next(30));
     }
 
+    /// <summary>A button the child sees: one parked off screen to slide in later is out of its reach.</summary>
     private static GameObject? RandomPressable(AutoplayPlayer player)
     {
         var buttons = player.Engine.FindObjectsOfType<Button>();
@@ -266,7 +270,8 @@ internal sealed class ChildRoute : IAutoplayRoute
         for (var tries = 0; tries < 6; tries++)
         {
             var b = buttons[player.Random.Next(buttons.Length)];
-            if (b.GameObject.ActiveInHierarchy && b.Interactable && b.Enabled && player.IsTappable(b.GameObject.Name)) return b.GameObject;
+            if (b.GameObject.ActiveInHierarchy && b.Interactable && b.Enabled && player.IsTappable(b.GameObject.Name)
+                && Targets.IsOnScreen(player.Engine, player.ScreenPointOf(b.GameObject))) return b.GameObject;
         }
         return null;
     }
