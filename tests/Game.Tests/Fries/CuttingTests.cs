@@ -114,22 +114,30 @@ public sealed class CuttingTests : FriesScene
     }
 
     [Fact]
-    public void The_piece_count_outlives_the_scene_so_the_next_visit_needs_fewer_pulls()
+    public void A_visit_left_after_one_piece_does_not_shorten_the_next_one()
     {
         CutSlices(1, 2, 3, 4, 5, 6, 7);
         Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(0.6f);
-        Assert.Equal(1, Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count);
+        Tap(L.HomeButton);
+        Host.AdvanceSeconds(1f);
+        Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveSceneName);
 
         Open(SceneNames.FriesCutting);
         CutSlices(1, 2, 3, 4, 5, 6, 7);
-        Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
-        Host.AdvanceSeconds(0.6f);
-        Assert.False(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
-        Pull(L.BlockPiece + 2, new Vector2(-1.2f, 0.3f));
+        var main = Fries_Making_Main._inst!;
+        for (var n = 1; n <= 2; n++)
+        {
+            Pull(L.BlockPiece + n, new Vector2(-1.2f, 0.3f));
+            Host.AdvanceSeconds(0.6f);
+        }
+        // The last piece is still there to pull, and only it brings the fries.
+        Assert.False(main.Simple_Fry_Trey!.ActiveSelf);
+        Assert.Equal(Vector3.One, Get(L.BlockPiece + 3).Transform.LocalScale);
+        Pull(L.BlockPiece + 3, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(2f);
 
-        Assert.True(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
-        Assert.Equal(0, Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count);
+        Assert.True(main.Simple_Fry_Trey!.ActiveSelf);
+        Assert.Equal(3 + 1, Played("chop"));
     }
 }

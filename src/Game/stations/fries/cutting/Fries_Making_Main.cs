@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Stations.Fries;
@@ -34,6 +35,8 @@ public sealed class Fries_Making_Main : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         if (Live is null) _inst = this;
+        // Every visit pulls its own three pieces: a visit left half-way must not shorten this one.
+        Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count = 0;
         FriesKit.Order(Engine)?.ShowSmallCard();
     }
 }
