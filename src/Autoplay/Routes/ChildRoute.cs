@@ -115,8 +115,15 @@ internal sealed class ChildRoute : IAutoplayRoute
             if (player.SceneName == SceneNames.MainMenu || player.SceneName == SceneNames.Splash) yield break;
             yield return LevelCompleteRecipe.WaitOutInterstitial(player);
             var mischief = r.Next(100);
-            if (mischief < 8) yield return RepeatTaps(player);
-            else if (mischief < 14) yield return WrongDrop(player);
+            if (mischief < 14)
+            {
+                var before = player.Loads;
+                yield return mischief < 8 ? RepeatTaps(player) : WrongDrop(player);
+                // The child's own taps may already have moved the game on (a machine chosen, a next button
+                // pressed): it plays the scene that comes, not the one that is going.
+                yield return Attempt(player, WaitForLeaving(player, before), float.PositiveInfinity);
+                if (player.Loads != before) continue;
+            }
             var scene = player.SceneName;
             var loads = player.Loads;
             // Now and then the child leaves part-way: after a moment, mid-drag, on the pop-up.
@@ -228,6 +235,14 @@ internal sealed class ChildRoute : IAutoplayRoute
             while (player.Loads == loads && player.Engine.Time.UnscaledTime < wait) yield return null;
         }
         yield return AutoplayPlayer.Frames(2);
+    }
+
+    /// <summary>A moment for a scene change the child's taps set off; through the loading screen when one shows.</summary>
+    private static IEnumerator WaitForLeaving(AutoplayPlayer player, int loads)
+    {
+        var until = player.Engine.Time.UnscaledTime + 2f;
+        while (player.Loads == loads && player.Engine.Time.UnscaledTime < until && player.Engine.Find(LoadingPanelLayout.Panel) is null) yield return null;
+        if (player.Loads == loads && player.Engine.Find(LoadingPanelLayout.Panel) is not null) yield return player.WaitForLoadAfter(loads, 20f);
     }
 
     /// <summary>A child taps a button two or three times in a row.</summary>
