@@ -9,7 +9,7 @@ namespace PipKitchen.Autoplay;
 /// rather than for fixed times. Every wait has a limit; running out of it fails the route with a line
 /// saying which scene waited for what.
 /// </summary>
-public sealed class AutoplayPlayer
+public sealed partial class AutoplayPlayer
 {
     /// <summary>Simulated seconds a step waits for the scene before it gives up.</summary>
     public const float DefaultPatience = 20f;
@@ -35,6 +35,12 @@ public sealed class AutoplayPlayer
 
     /// <summary>Choices a route hands to the recipes ("dish" = "fries", "machine" = "2", "tour" = "1").</summary>
     public Dictionary<string, string> Choices { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Runs before every press of the player, with the object under the finger (or null). Tests use it to
+    /// leave each step alone for a while and look at what the scene offers the child.
+    /// </summary>
+    public Func<GameObject?, IEnumerator>? BeforePress { get; set; }
 
     public string SceneName => Engine.Scenes.ActiveSceneName;
 
@@ -99,11 +105,24 @@ public sealed class AutoplayPlayer
     {
         GameObject? target = null;
         yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
-        yield return TapScreen(Targets.ScreenPointOf(Engine, target!));
+        if (BeforePress is { } probe)
+        {
+            yield return probe(target);
+            // It may have slid on meanwhile; aim where it is now.
+            yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
+        }
+        var at = Targets.ScreenPointOf(Engine, target!);
+        yield return PlaysByFocus ? FocusTap(at) : TapAt(at);
     }
 
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
     public IEnumerator TapScreen(Vector2 screen)
+    {
+        yield return BeforePressAt(screen);
+        yield return PlaysByFocus ? FocusTap(screen) : TapAt(screen);
+    }
+
+    private IEnumerator TapAt(Vector2 screen)
     {
         Result.Presses++;
         Pointer.TapScreen(screen);
@@ -114,6 +133,12 @@ public sealed class AutoplayPlayer
     /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
     public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
     {
+        yield return BeforePressAt(from);
+        yield return PlaysByFocus ? FocusCarry(from, to, () => PointerDrag(from, to, frames)) : PointerDrag(from, to, frames);
+    }
+
+    private IEnumerator PointerDrag(Vector2 from, Vector2 to, int frames)
+    {
         Result.Presses++;
         Pointer.DragScreen(from, to, frames);
         while (Pointer.Pending > 0) yield return null;
@@ -123,12 +148,22 @@ public sealed class AutoplayPlayer
     /// <summary>Holds a press at one point for the frames, then releases.</summary>
     public IEnumerator HoldScreen(Vector2 at, int frames)
     {
+        yield return BeforePressAt(at);
+        yield return PlaysByFocus ? FocusHold(at, frames) : PointerHold(at, frames);
+    }
+
+    private IEnumerator PointerHold(Vector2 at, int frames)
+    {
         Result.Presses++;
         Pointer.HoldAtScreen(at, Math.Max(1, frames));
         Pointer.ReleaseAtScreen(at);
         while (Pointer.Pending > 0) yield return null;
         yield return null;
     }
+
+    /// <summary>The <see cref="BeforePress"/> step for a press at <paramref name="screen"/>, or nothing.</summary>
+    public IEnumerator BeforePressAt(Vector2 screen)
+        => BeforePress is { } probe ? probe(Engine.Input.HitTest(screen)) : Frames(0);
 
     public IEnumerator PressBack()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Autoplay;
@@ -14,24 +15,14 @@ internal static class Targets
     public static GameObject? FindTappable(GameEngine engine, string name)
     {
         var obj = engine.Find(name);
-        if (obj is null || !obj.ActiveInHierarchy || !AcceptsPress(obj)) return null;
-        var hit = engine.Input.HitTest(ScreenPointOf(engine, obj));
-        return hit is not null && (hit == obj || hit.Transform.IsChildOf(obj.Transform) || obj.Transform.IsChildOf(hit.Transform)) ? obj : null;
+        return NextThing.CanTakePress(engine, obj) ? obj : null;
     }
 
     /// <summary>A button parked off screen (waiting to slide in) still answers a hit test there; no finger reaches it.</summary>
     public static bool IsOnScreen(GameEngine engine, Vector2 at)
         => at.X >= 0f && at.Y >= 0f && at.X < engine.Options.ScreenWidth && at.Y < engine.Options.ScreenHeight;
 
-    public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj)
-        => ScriptedPointer.ToScreen(engine, ScriptedPointer.CentreOf(engine, obj));
+    public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj) => NextThing.ScreenPointOf(engine, obj);
 
     public static bool IsStandIn(GameEngine engine) => engine.FindObjectOfType<StandInScene>() is not null;
-
-    private static bool AcceptsPress(GameObject obj)
-    {
-        if (obj.GetComponent<Button>() is { } button) return button.Interactable && button.Enabled;
-        if (obj.GetComponent<BoxCollider>() is { } box) return box.Enabled;
-        return obj.GetComponent<Graphic>() is { RaycastTarget: true };
-    }
 }

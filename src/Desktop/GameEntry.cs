@@ -26,6 +26,7 @@ public static class GameEntry
         // Without a window the clock is simulated, and so is the time outside answers take to come.
         if (context.Headless) context.Engine.Io.Simulate(settings.Settings.HeadlessDelays);
         var platform = DesktopPlatform.Create(context.Engine, settings.Settings, context.Headless);
+        platform.Notifications.HoldSaves();
         platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
         GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
@@ -46,6 +47,7 @@ public static class GameEntry
                 return report.Run = PlayerRouteRun.TryStart(context.Engine, pointer, route);
             },
             Report = report,
+            FlushDeferred = platform.Notifications.Flush,
         };
     }
 

@@ -1,3 +1,4 @@
+using PipKitchen.Desktop.Audio;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
@@ -33,7 +34,10 @@ public static class Program
 
         using var logFile = new LogFile(paths.DataDirectory);
         var log = new Log();
-        log.AddSink(line => Console.Error.WriteLine("pip-kitchen: " + line));
+        log.AddSink(line =>
+        {
+            if (!line.StartsWith(SoundLibraryOutput.LinePrefix, StringComparison.Ordinal)) Console.Error.WriteLine(RaylibAudio.TerminalPrefix + line);
+        });
         logFile.Attach(log);
 
         RunOutcome outcome;

@@ -27,6 +27,7 @@ public static class GameBootstrap
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
         SceneLeaveResets.Install(engine);
+        InputSettings.Apply(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;
     }
 

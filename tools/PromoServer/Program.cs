@@ -6,6 +6,8 @@ using PipKitchen.Tools.PromoServer;
 var port = 8787;
 var version = 1;
 string? assets = null;
+string? repeatedGif = null;
+var repeatCount = 50;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -16,8 +18,12 @@ for (var i = 0; i < args.Length; i++)
             version = v; i++; break;
         case "--assets" when i + 1 < args.Length:
             assets = args[++i]; break;
+        case "--repeat-gif" when i + 1 < args.Length:
+            repeatedGif = args[++i]; break;
+        case "--repeat-count" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= 1000:
+            repeatCount = n; i++; break;
         default:
-            Console.Error.WriteLine("usage: PromoServer [--port N] [--version N] [--assets DIR]");
+            Console.Error.WriteLine("usage: PromoServer [--port N] [--version N] [--assets DIR] [--repeat-gif FILE [--repeat-count N]]");
             return 2;
     }
 }
@@ -30,7 +36,7 @@ if (!Directory.Exists(samples))
     return 1;
 }
 
-var catalog = new PromoCatalog(samples, port, version);
+var catalog = new PromoCatalog(samples, port, version, repeatedGif is null ? null : File.ReadAllBytes(repeatedGif), repeatCount);
 using var listener = new HttpListener();
 listener.Prefixes.Add("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/");
 listener.Start();

@@ -29,6 +29,9 @@ public sealed class DemoAdScreen
     public required GameObject SkipButton { get; init; }
     public required GameObject Banner { get; init; }
 
+    /// <summary>Laid over the banner while a scene's panel is open: the panel's cover dims all beneath it, and the strip is beneath it too.</summary>
+    public required Image BannerShade { get; init; }
+
     internal static DemoAdStage Build(GameEngine engine)
     {
         var root = Ui.Canvas(engine, DemoAdStage.ObjectName, 0, DemoAdStage.Layer);
@@ -37,6 +40,12 @@ public sealed class DemoAdScreen
         var banner = Ui.Group(engine, root.Transform, "Demo_Banner", Vector2.Zero, new Vector2(520, 70));
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
         Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
+        // The strip's art fills its whole rectangle, so a plain shade over it matches the cover's dim around it.
+        var bannerShade = engine.CreateUIObject("Demo_Banner_Shade", banner.Transform).AddComponent<Image>();
+        bannerShade.RectTransform!.Stretch();
+        bannerShade.Color = ScreenCover.Shade;
+        bannerShade.RaycastTarget = true;
+        bannerShade.GameObject.SetActive(false);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
         // The back key closes an ad only once its close button shows, as a tap would.
         var cover = ScreenCover.Add(engine, screen.Transform, "Demo_Ad_Dim", Dim).GameObject.GetComponent<ScreenCoverLayer>()!;
@@ -78,7 +87,7 @@ public sealed class DemoAdScreen
             Screen = screen, House = house, Video = video, HousePicture = housePicture, VideoPicture = videoPicture,
             Title = title, Line = line, VideoLine = videoLine, Progress = progress, Sunburst = sunburst,
             CloseButton = close.Transform.Parent!.GameObject, Countdown = countdown, SkipButton = skip.Transform.Parent!.GameObject,
-            Banner = banner,
+            Banner = banner, BannerShade = bannerShade,
         };
         screen.SetActive(false);
         banner.SetActive(false);

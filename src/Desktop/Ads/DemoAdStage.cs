@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform.Ads;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Ads;
 
@@ -117,11 +118,24 @@ public sealed class DemoAdStage : Behaviour
     {
         var dt = Engine.Time.UnscaledDeltaTime;
         StepLoads(dt);
+        ShadeBanner();
         if (Showing == DemoAdDisplay.None || View is null) return;
         Elapsed += dt;
         View.Animate(Elapsed);
         if (Showing == DemoAdDisplay.HouseAd) StepHouseAd();
         else StepVideo();
+    }
+
+    /// <summary>
+    /// The strip is drawn above every scene, so an open panel's cover cannot dim it: it takes the cover's
+    /// shade while a panel is open, and the shade takes the presses that land on it.
+    /// </summary>
+    private void ShadeBanner()
+    {
+        if (View is null || !View.Banner.ActiveSelf) return;
+        var covered = Showing == DemoAdDisplay.None && ScreenCover.TopOpen(Engine) is not null;
+        var shade = View.BannerShade.GameObject;
+        if (shade.ActiveSelf != covered) shade.SetActive(covered);
     }
 
     private void StepHouseAd()

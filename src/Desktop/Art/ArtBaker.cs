@@ -3,12 +3,10 @@ using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Art;
 
-/// <summary>A sprite's pixels at one scale, or null pixels when its art could not be made (it shows the placeholder).</summary>
-public readonly record struct BakedSprite(Sprite Sprite, RasterImage? Image);
-
 /// <summary>
-/// Turns sprites into pixels: from the disk cache when the SVG and size are unchanged, else with
-/// Svg.Skia (and into the cache). A missing or broken SVG logs one line and yields no pixels.
+/// Turns sprites into pixels, straight into the image they are to be uploaded from: from the disk cache
+/// when the SVG and size are unchanged, else with Svg.Skia (and into the cache). A missing or broken SVG
+/// logs one line and yields no pixels.
 /// </summary>
 public sealed class ArtBaker
 {
@@ -28,39 +26,71 @@ public sealed class ArtBaker
     public int Rasterised => _rasterised;
     public int FromCache => _fromCache;
 
-    public BakedSprite Bake(Sprite sprite, float scale)
+    /// <summary>The raster size of the sprite at a scale: the size of the rectangle <see cref="BakeInto"/> fills.</summary>
+    public static (int Width, int Height) SizeOf(Sprite sprite, float scale) => RasterSize.For(sprite.Width, sprite.Height, scale);
+
+    /// <summary>Bakes the sprite into its rectangle of <paramref name="target"/> at (x, y); false when it has no usable art.</summary>
+    public bool BakeInto(Sprite sprite, float scale, RasterImage target, int x, int y)
     {
         var path = SourceFile(sprite);
         if (path is null)
         {
             if (!sprite.IsPlaceholder) _log.Error("art: sprite " + sprite.Name + " has no SVG file; showing the placeholder");
-            return new BakedSprite(sprite, null);
+            return false;
         }
         try
         {
             var svg = File.ReadAllBytes(path);
-            var (w, h) = RasterSize.For(sprite.Width, sprite.Height, scale);
+            var (w, h) = SizeOf(sprite, scale);
             var key = ArtCacheKey.For(svg, w, h);
-            var image = _cache.TryLoad(key);
-            if (image is not null) { Interlocked.Increment(ref _fromCache); return new BakedSprite(sprite, image); }
-            image = SvgRasterizer.Rasterize(svg, w, h);
-            // Encoding the PNG is slow and nobody waits for it: the raster is used at once.
-            var raster = image;
-            _writes.Enqueue(Task.Run(() => _cache.Store(key, raster)));
+            if (_cache.TryLoadInto(key, target, x, y)) { Interlocked.Increment(ref _fromCache); return true; }
+            SvgRasterizer.RasterizeInto(svg, target, x, y, w, h);
+            // Encoding the PNG is slow and nobody waits for it: the pixels are used at once, a copy goes to disk.
+            var copy = new RasterImage(w, h, new byte[w * h * 4]);
+            CopyRect(target, x, y, copy);
+            _writes.Enqueue(Task.Run(() => _cache.Store(key, copy)));
             Interlocked.Increment(ref _rasterised);
-            return new BakedSprite(sprite, image);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
         {
             _log.Error("art: " + Path.GetFileName(path) + " cannot be drawn (" + ex.Message + "); showing the placeholder");
-            return new BakedSprite(sprite, null);
+            return false;
         }
+    }
+
+    /// <summary>
+    /// Rasterises the sprite into the disk cache when it is not there yet, keeping nothing: a later scene then
+    /// only reads it back. Errors are left for the real bake to report.
+    /// </summary>
+    public void EnsureCached(Sprite sprite, float scale)
+    {
+        var path = SourceFile(sprite);
+        if (path is null) return;
+        try
+        {
+            var svg = File.ReadAllBytes(path);
+            var (w, h) = SizeOf(sprite, scale);
+            var key = ArtCacheKey.For(svg, w, h);
+            if (_cache.Contains(key)) return;
+            using var image = RasterImage.Native(w, h);
+            SvgRasterizer.RasterizeInto(svg, image, 0, 0, w, h);
+            _cache.Store(key, image);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure) { }
     }
 
     /// <summary>Waits until every raster made so far is in the disk cache (or failed to get there).</summary>
     public void WaitForWrites()
     {
         while (_writes.TryDequeue(out var write)) write.GetAwaiter().GetResult();
+    }
+
+    private static void CopyRect(RasterImage from, int x, int y, RasterImage to)
+    {
+        var row = to.RowBytes;
+        for (var r = 0; r < to.Height; r++)
+            from.Pixels.Slice(((y + r) * from.Width + x) * 4, row).CopyTo(to.Pixels.Slice(r * row, row));
     }
 
     private string? SourceFile(Sprite sprite)

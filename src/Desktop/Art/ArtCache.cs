@@ -1,3 +1,4 @@
+using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Art;
@@ -15,12 +16,16 @@ public sealed class ArtCache
     public static readonly TimeSpan KeepUnused = TimeSpan.FromDays(60);
 
     private readonly string _dataDirectory;
+    private readonly Log? _log;
     private readonly Func<string, string?>? _readFault;
+    private int _refusals;
 
+    /// <param name="log">Hears of the first cache file that is there but not usable.</param>
     /// <param name="readFault">Tests: a reason to refuse opening a path, as the system would.</param>
-    public ArtCache(string dataDirectory, Func<string, string?>? readFault = null)
+    public ArtCache(string dataDirectory, Log? log = null, Func<string, string?>? readFault = null)
     {
         _dataDirectory = dataDirectory;
+        _log = log;
         _readFault = readFault;
         Directory = Path.Combine(dataDirectory, FolderName);
     }
@@ -29,15 +34,34 @@ public sealed class ArtCache
 
     public RasterImage? TryLoad(ArtCacheKey key)
     {
+        var image = new RasterImage(key.Width, key.Height, new byte[key.Width * key.Height * 4]);
+        return TryLoadInto(key, image, 0, 0) ? image : null;
+    }
+
+    /// <summary>Decodes the cached raster straight into <paramref name="target"/> at (x, y); false when there is none.</summary>
+    public bool TryLoadInto(ArtCacheKey key, RasterImage target, int x, int y)
+    {
         var path = Path.Combine(Directory, key.FileName);
         // A PNG of the raster is never much bigger than its pixels.
         var read = SafeFile.Read(path, (long)key.Width * key.Height * 4 + 64 * 1024, new FileReadRules(Within: _dataDirectory, Fault: _readFault));
-        if (read.Bytes is not { } bytes) return null;
-        var image = PngCodec.Decode(bytes, key.Width, key.Height);
-        if (image is null) TryDelete(path);
+        // One line is enough: a folder of wrong entries would otherwise fill the log, sprite by sprite.
+        if (read.Outcome == FileReadOutcome.Refused && Interlocked.Increment(ref _refusals) == 1)
+            _log?.Info("art: the cached raster " + key.FileName + " " + read.Reason + "; rasterising it (any other such file is passed over quietly)");
+        if (read.Bytes is not { } bytes) return false;
+        var decoded = PngCodec.DecodeInto(bytes, target, x, y, key.Width, key.Height);
+        if (!decoded) TryDelete(path);
         else Touch(path);
-        return image;
+        return decoded;
     }
+
+    /// <summary>False on a first start (or after the cache was cleared): no raster is kept yet.</summary>
+    public bool HasAny()
+    {
+        try { return System.IO.Directory.Exists(Directory) && System.IO.Directory.EnumerateFiles(Directory, "*.png").Any(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    public bool Contains(ArtCacheKey key) => File.Exists(Path.Combine(Directory, key.FileName));
 
     /// <summary>Keeps the raster for next time; a full or read-only disk only costs the next start some time.</summary>
     public bool Store(ArtCacheKey key, RasterImage image)

@@ -2,15 +2,17 @@ using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Art;
 
-/// <summary>A set of sprites being readied in the background: baked in parallel, packed, then uploaded.</summary>
+/// <summary>A set of sprites being readied in the background: packed, baked straight into their pages in parallel, then uploaded.</summary>
 public sealed class ArtJob
 {
     private int _baked;
 
-    internal ArtJob(IReadOnlyList<Sprite> sprites) { Sprites = sprites; }
+    internal ArtJob(IReadOnlyList<Sprite> sprites, float scale) { Sprites = sprites; Scale = scale; }
 
     internal IReadOnlyList<Sprite> Sprites { get; }
+    internal float Scale { get; }
     internal PackedPage[]? Pages { get; set; }
+    internal int PagesUploaded { get; set; }
     internal Task? Work { get; set; }
 
     /// <summary>The job broke as a whole; its sprites are baked on first draw instead.</summary>
@@ -22,6 +24,9 @@ public sealed class ArtJob
 
     /// <summary>0..1: baking is most of the work; the upload finishes it.</summary>
     public float Progress => IsUploaded ? 1f : Total == 0 ? 0.95f : 0.95f * Baked / Total;
+
+    /// <summary>Waits for the bake (not the upload, which is the drawing thread's).</summary>
+    public void WaitBaked() => Work?.GetAwaiter().GetResult();
 
     internal void CountBaked() => Interlocked.Increment(ref _baked);
 }

@@ -4,24 +4,39 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Art;
 
 /// <summary>
-/// The window's sprite textures. Sprites are baked on worker threads (in parallel), packed onto a few
-/// atlas pages per job so that a scene draws with few texture changes, and uploaded on the drawing
-/// thread by <see cref="Pump"/>. A sprite drawn before it was prepared is baked on the spot.
-/// Each sprite's <see cref="Sprite.BackendHandle"/> holds its <see cref="SpriteArt"/>.
+/// The window's sprite textures. A job packs its sprites onto a few atlas pages (so a scene draws with few
+/// texture changes), bakes them straight into those pages on a bounded number of worker threads, and the
+/// drawing thread uploads the pages in <see cref="Pump"/>, as many a frame as its budget allows. A sprite
+/// drawn before it was prepared is baked on the spot. Textures nobody needs any more go in
+/// <see cref="Release"/>; each sprite's <see cref="Sprite.BackendHandle"/> holds its <see cref="SpriteArt"/>.
 /// </summary>
 public sealed class ArtLibrary
 {
-    public const int PageSide = 2048;
+    /// <summary>
+    /// A page of at most 4 MB uploads in a few milliseconds even under software GL, so a frame's upload
+    /// budget is never broken by much; a scene still draws from only a few textures.
+    /// </summary>
+    public const int PageSide = 1024;
+
+    /// <summary>
+    /// Bakes at once. Each rasterising thread keeps its own native heap and Skia scratch alive, so more
+    /// threads buy little speed for a lot of memory.
+    /// </summary>
+    public static readonly int BakeThreads = Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+
+    private static readonly ParallelOptions Bounded = new() { MaxDegreeOfParallelism = BakeThreads };
 
     private readonly ArtBaker _baker;
     private readonly ITextureSink _sink;
     private readonly ConcurrentQueue<ArtJob> _baked = new();
     private readonly HashSet<Sprite> _known = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<uint, int> _textureUsers = new();
+    private readonly HashSet<Sprite> _resident = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<uint, (int Users, long Bytes, long LiveBytes)> _textures = new();
+    private readonly List<Sprite> _scratch = new();
     private readonly object _gate = new();
-    private SpriteArt? _placeholder;
-
     private readonly Log _log;
+    private ArtJob? _uploading;
+    private SpriteArt? _placeholder;
 
     public ArtLibrary(ArtBaker baker, ITextureSink sink, float scale, Log log)
     {
@@ -34,50 +49,85 @@ public sealed class ArtLibrary
     /// <summary>The window scale the art is baked at.</summary>
     public float Scale { get; private set; }
 
-    public int TextureCount => _textureUsers.Count;
+    public int TextureCount => _textures.Count;
+
+    /// <summary>Bytes of sprite textures on the GPU (what software GL keeps in the process).</summary>
+    public long TextureBytes { get; private set; }
+
+    /// <summary>Sprites that have their own texture or a place on a page.</summary>
+    public IReadOnlyCollection<Sprite> Resident => _resident;
 
     public ArtBaker Baker => _baker;
+
+    /// <summary>True while a job is baking or waiting to be uploaded.</summary>
+    public bool IsBusy { get { lock (_gate) return _pendingJobs > 0; } }
+
+    private int _pendingJobs;
 
     /// <summary>Starts readying the sprites that have no art yet (all of them with <paramref name="again"/>).</summary>
     public ArtJob Prepare(IEnumerable<Sprite> sprites, bool again = false)
     {
         var todo = new List<Sprite>();
         lock (_gate)
+        {
             foreach (var s in sprites)
-                if (again || (s.BackendHandle is null && _known.Add(s))) todo.Add(s);
-        var job = new ArtJob(todo);
-        var scale = Scale;
-        job.Work = Task.Run(() => Bake(job, scale));
+                if (!s.IsPlaceholder && (again || (s.BackendHandle is null && _known.Add(s)))) todo.Add(s);
+            _pendingJobs++;
+        }
+        var job = new ArtJob(todo, Scale);
+        job.Work = Task.Run(() => Bake(job));
         return job;
     }
 
-    /// <summary>Bakes everything named, waiting for it; used before the first frame.</summary>
+    /// <summary>
+    /// Bakes everything named and uploads it, waiting for both, and for any other job still on its way
+    /// (a sprite it holds would otherwise be baked twice); for a frame that is loading anyway.
+    /// </summary>
     public void PrepareNow(IEnumerable<Sprite> sprites)
     {
         var job = Prepare(sprites);
-        job.Work!.Wait();
-        Pump();
+        job.WaitBaked();
+        var spin = new SpinWait();
+        while (IsBusy)
+        {
+            if (Pump() == 0) spin.SpinOnce();
+        }
     }
 
-    /// <summary>Uploads what the workers have finished. Drawing thread only.</summary>
-    public void Pump()
+    /// <summary>
+    /// Uploads what the workers have finished, whole pages, until <paramref name="budgetBytes"/> is spent (at
+    /// least one page a call, so a large page still goes). Returns the bytes uploaded. Drawing thread only.
+    /// </summary>
+    public long Pump(long budgetBytes = long.MaxValue)
     {
-        while (_baked.TryDequeue(out var job))
+        long spent = 0;
+        while (true)
         {
-            foreach (var page in job.Pages!)
+            if (_uploading is null && !_baked.TryDequeue(out _uploading)) return spent;
+            var job = _uploading!;
+            var pages = job.Pages!;
+            while (job.PagesUploaded < pages.Length)
             {
-                var id = _sink.Upload(page.Image);
-                _textureUsers[id] = 0;
-                var w = (float)page.Image.Width;
-                var h = (float)page.Image.Height;
-                foreach (var (sprite, slot) in page.Members)
-                    Assign(sprite, new SpriteArt(id, slot.X / w, slot.Y / h, (slot.X + slot.Width) / w, (slot.Y + slot.Height) / h));
+                var page = pages[job.PagesUploaded];
+                var bytes = (long)page.Image.ByteCount;
+                if (spent > 0 && spent + bytes > budgetBytes) return spent;
+                UploadPage(page, job.Scale);
+                job.PagesUploaded++;
+                spent += bytes;
             }
-            job.Pages = null;
-            job.IsUploaded = true;
-            // Sprites whose art could not be made show the placeholder (their one log line is written).
-            foreach (var s in job.Sprites) if (s.BackendHandle is null && !job.Failed) Assign(s, Placeholder());
+            Finish(job);
+            _uploading = null;
         }
+    }
+
+    /// <summary>Raised for a sprite that had to be made while drawing because nobody had readied it.</summary>
+    public event Action<Sprite>? MadeOnTheSpot;
+
+    /// <summary>Makes the art of sprites about to be drawn that nobody readied, together; see <see cref="PrepareNow"/>.</summary>
+    public void PrepareMissing(List<Sprite> sprites)
+    {
+        PrepareNow(sprites);
+        foreach (var s in sprites) MadeOnTheSpot?.Invoke(s);
     }
 
     /// <summary>The sprite's art, baked now if nobody has asked for it yet. Drawing thread only.</summary>
@@ -86,96 +136,192 @@ public sealed class ArtLibrary
         if (sprite.BackendHandle is SpriteArt art) return art;
         if (sprite.IsPlaceholder) return Placeholder();
         lock (_gate) _known.Add(sprite);
-        var baked = _baker.Bake(sprite, Scale);
-        if (baked.Image is null) { Assign(sprite, Placeholder()); return Placeholder(); }
-        var id = _sink.Upload(baked.Image);
-        _textureUsers[id] = 0;
-        var own = new SpriteArt(id, 0, 0, 1, 1);
+        MadeOnTheSpot?.Invoke(sprite);
+        var (w, h) = ArtBaker.SizeOf(sprite, Scale);
+
+        using var image = RasterImage.Native(w, h);
+        if (!_baker.BakeInto(sprite, Scale, image, 0, 0)) { Assign(sprite, Placeholder()); return Placeholder(); }
+        var id = Upload(image);
+        var own = new SpriteArt(id, 0, 0, 1, 1, scale: Scale);
         Assign(sprite, own);
         return own;
+
     }
 
-    /// <summary>Bakes every known sprite again at a new scale; the old textures are dropped as the new ones arrive.</summary>
-    public ArtJob? Rescale(float scale)
+    /// <summary>
+    /// Takes a new window scale. Nothing is baked here: the sprites on the GPU keep drawing (scaled) until
+    /// they are baked again a batch at a time (see <see cref="StaleResident"/>). False when the scale is unchanged.
+    /// </summary>
+    public bool Rescale(float scale)
     {
-        if (MathF.Abs(scale - Scale) < 0.001f) return null;
+        if (MathF.Abs(scale - Scale) < 0.001f) return false;
         Scale = scale;
-        Sprite[] all;
-        lock (_gate) all = [.. _known];
-        return Prepare(all, again: true);
+        return true;
+    }
+
+    /// <summary>Sprites on the GPU whose art was baked at another scale than the current one.</summary>
+    public List<Sprite> StaleResident()
+    {
+        var stale = new List<Sprite>();
+        foreach (var s in _resident)
+            if (s.BackendHandle is SpriteArt a && MathF.Abs(a.Scale - Scale) >= 0.001f) stale.Add(s);
+        return stale;
+    }
+
+    /// <summary>
+    /// Gives back the textures of every sprite not in <paramref name="keep"/>; a page goes once none of its
+    /// sprites is left on it. Such a sprite is baked again (from the disk cache) when it is next needed.
+    /// Returns how many sprites lost their art. Drawing thread only.
+    /// </summary>
+    public int Release(IReadOnlySet<Sprite> keep)
+    {
+        _scratch.Clear();
+        foreach (var s in _resident) if (!keep.Contains(s)) _scratch.Add(s);
+        foreach (var s in _scratch)
+        {
+            Unassign(s);
+            s.BackendHandle = null;
+        }
+        lock (_gate) foreach (var s in _scratch) _known.Remove(s);
+        var released = _scratch.Count;
+        _scratch.Clear();
+        return released;
+    }
+
+    /// <summary>
+    /// Sprites left on pages that are mostly empty now (their neighbours were released): baked again
+    /// together, they free those pages.
+    /// </summary>
+    public List<Sprite> OnSparsePages()
+    {
+        var sparse = new List<Sprite>();
+        foreach (var s in _resident)
+            if (s.BackendHandle is SpriteArt a && _textures.TryGetValue(a.TextureId, out var t) && t.Users > 1 && t.LiveBytes * 2 < t.Bytes)
+                sparse.Add(s);
+        return sparse;
     }
 
     public SpriteArt Placeholder()
     {
         if (_placeholder is not null) return _placeholder;
-        var id = _sink.Upload(PlaceholderArt.Create());
-        _textureUsers[id] = 1; // kept for the whole run
+        using var image = PlaceholderArt.Create();
+        var id = Upload(image);
+        _textures[id] = _textures[id] with { Users = 1 }; // kept for the whole run
         return _placeholder = new SpriteArt(id, 0, 0, 1, 1, placeholder: true);
     }
 
-    private void Bake(ArtJob job, float scale)
+    private void UploadPage(PackedPage page, float scale)
+    {
+        var id = Upload(page.Image);
+        var w = (float)page.Image.Width;
+        var h = (float)page.Image.Height;
+        foreach (var (sprite, slot) in page.Members)
+            Assign(sprite, new SpriteArt(id, slot.X / w, slot.Y / h, (slot.X + slot.Width) / w, (slot.Y + slot.Height) / h, scale: scale));
+        page.Image.Dispose();
+        // A page whose every sprite was replaced meanwhile has no users: nothing draws from it.
+        if (_textures[id].Users == 0) Unload(id);
+    }
+
+    private void Finish(ArtJob job)
+    {
+        job.Pages = null;
+        job.IsUploaded = true;
+        lock (_gate) _pendingJobs--;
+        // Sprites whose art could not be made show the placeholder (their one log line is written).
+        if (job.Failed) return;
+        foreach (var s in job.Sprites) if (s.BackendHandle is null) Assign(s, Placeholder());
+    }
+
+    private uint Upload(RasterImage image)
+    {
+        var id = _sink.Upload(image);
+        _textures[id] = (0, image.ByteCount, 0);
+        TextureBytes += image.ByteCount;
+        return id;
+    }
+
+    private void Unload(uint id)
+    {
+        if (!_textures.Remove(id, out var t)) return;
+        TextureBytes -= t.Bytes;
+        _sink.Unload(id);
+    }
+
+    private void Bake(ArtJob job)
     {
         try
         {
-            var results = new BakedSprite[job.Sprites.Count];
-            Parallel.For(0, results.Length, i =>
+            job.Pages = PackPages(job.Sprites, job.Scale);
+            var work = new List<(PackedPage Page, int Member)>();
+            foreach (var page in job.Pages)
+                for (var m = 0; m < page.Members.Count; m++) work.Add((page, m));
+            var made = new bool[work.Count];
+            Parallel.For(0, work.Count, Bounded, i =>
             {
-                results[i] = _baker.Bake(job.Sprites[i], scale);
+                var (page, m) = work[i];
+                var (sprite, slot) = page.Members[m];
+                made[i] = _baker.BakeInto(sprite, job.Scale, page.Image, slot.X, slot.Y);
                 job.CountBaked();
             });
-            job.Pages = PackPages(results);
+            // Sprites without usable art leave their slot empty and show the placeholder.
+            var at = 0;
+            foreach (var page in job.Pages)
+            {
+                var kept = new List<(Sprite, AtlasSlot)>(page.Members.Count);
+                foreach (var member in page.Members) if (made[at++]) kept.Add(member);
+                page.Members.Clear();
+                page.Members.AddRange(kept);
+            }
         }
         catch (Exception ex)
         {
             // A job must always end, or a scene waiting for it would never open; its sprites bake on first draw.
             _log.Exception("art: preparing " + job.Total + " sprites", ex);
             lock (_gate) foreach (var s in job.Sprites) _known.Remove(s);
+            foreach (var page in job.Pages ?? []) page.Image.Dispose();
             job.Pages = [];
             job.Failed = true;
         }
         _baked.Enqueue(job);
     }
 
-    private static PackedPage[] PackPages(BakedSprite[] baked)
+    /// <summary>Lays the sprites out on pages (their sizes are known before any pixel is made) and makes the empty pages.</summary>
+    private static PackedPage[] PackPages(IReadOnlyList<Sprite> sprites, float scale)
     {
-        var real = new List<BakedSprite>(baked.Length);
-        foreach (var b in baked) if (b.Image is not null) real.Add(b);
-        var sizes = new (int, int)[real.Count];
-        for (var i = 0; i < real.Count; i++) sizes[i] = (real[i].Image!.Width, real[i].Image!.Height);
+        var sizes = new (int, int)[sprites.Count];
+        for (var i = 0; i < sizes.Length; i++) sizes[i] = ArtBaker.SizeOf(sprites[i], scale);
         var (slots, pageSizes) = new AtlasPacker(PageSide).Pack(sizes);
-
         var pages = new PackedPage[pageSizes.Count];
         for (var p = 0; p < pages.Length; p++)
         {
             var (w, h) = pageSizes[p];
-            pages[p] = new PackedPage { Image = new RasterImage(w, h, new byte[w * h * 4]), Members = new() };
+            pages[p] = new PackedPage { Image = RasterImage.Native(w, h), Members = new() };
         }
-        for (var i = 0; i < real.Count; i++)
-        {
-            var slot = slots[i];
-            var page = pages[slot.Page];
-            Blit(real[i].Image!, page.Image, slot.X, slot.Y);
-            page.Members.Add((real[i].Sprite, slot));
-        }
-        // Sprites without usable art show the placeholder: the drawing thread assigns it on first draw.
+        for (var i = 0; i < sprites.Count; i++) pages[slots[i].Page].Members.Add((sprites[i], slots[i]));
         return pages;
-    }
-
-    private static void Blit(RasterImage from, RasterImage to, int x, int y)
-    {
-        var row = from.Width * 4;
-        for (var r = 0; r < from.Height; r++)
-            Buffer.BlockCopy(from.Pixels, r * row, to.Pixels, ((y + r) * to.Width + x) * 4, row);
     }
 
     private void Assign(Sprite sprite, SpriteArt art)
     {
-        if (sprite.BackendHandle is SpriteArt old && !old.IsPlaceholder && _textureUsers.TryGetValue(old.TextureId, out var users))
-        {
-            if (users <= 1) { _textureUsers.Remove(old.TextureId); _sink.Unload(old.TextureId); }
-            else _textureUsers[old.TextureId] = users - 1;
-        }
+        Unassign(sprite);
         sprite.BackendHandle = art;
-        if (!art.IsPlaceholder) _textureUsers[art.TextureId] = _textureUsers.GetValueOrDefault(art.TextureId) + 1;
+        if (art.IsPlaceholder) return;
+        var t = _textures[art.TextureId];
+        _textures[art.TextureId] = (t.Users + 1, t.Bytes, t.LiveBytes + BytesOf(sprite, art));
+        _resident.Add(sprite);
+    }
+
+    private void Unassign(Sprite sprite)
+    {
+        _resident.Remove(sprite);
+        if (sprite.BackendHandle is not SpriteArt old || old.IsPlaceholder || !_textures.TryGetValue(old.TextureId, out var t)) return;
+        if (t.Users <= 1) Unload(old.TextureId);
+        else _textures[old.TextureId] = (t.Users - 1, t.Bytes, t.LiveBytes - BytesOf(sprite, old));
+    }
+
+    private static long BytesOf(Sprite sprite, SpriteArt art)
+    {
+        var (w, h) = ArtBaker.SizeOf(sprite, art.Scale);
+        return (long)w * h * 4;
     }
 }

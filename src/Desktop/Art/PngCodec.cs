@@ -13,7 +13,7 @@ public static class PngCodec
         {
             fixed (byte* p = image.Pixels)
             {
-                if (!bitmap.InstallPixels(info, (nint)p, image.Width * 4)) throw new ArtFailure("could not wrap pixels for PNG");
+                if (!bitmap.InstallPixels(info, (nint)p, image.RowBytes)) throw new ArtFailure("could not wrap pixels for PNG");
                 using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
                 return data?.ToArray() ?? throw new ArtFailure("PNG encoding failed");
             }
@@ -23,17 +23,25 @@ public static class PngCodec
     /// <summary>Null when the bytes are not a PNG of the expected size.</summary>
     public static RasterImage? Decode(byte[] png, int expectedWidth, int expectedHeight)
     {
-        using var codec = SKCodec.Create(new SKMemoryStream(png));
-        if (codec is null || codec.Info.Width != expectedWidth || codec.Info.Height != expectedHeight) return null;
-        var info = new SKImageInfo(expectedWidth, expectedHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[expectedWidth * expectedHeight * 4];
-        unsafe
+        var image = new RasterImage(expectedWidth, expectedHeight, new byte[expectedWidth * expectedHeight * 4]);
+        return DecodeInto(png, image, 0, 0, expectedWidth, expectedHeight) ? image : null;
+    }
+
+    /// <summary>
+    /// Decodes straight into the <paramref name="width"/> x <paramref name="height"/> rectangle of
+    /// <paramref name="target"/> at (x, y); false when the bytes are not a PNG of that size.
+    /// </summary>
+    public static unsafe bool DecodeInto(byte[] png, RasterImage target, int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || x + width > target.Width || y + height > target.Height) throw new ArgumentOutOfRangeException(nameof(x), "the rectangle is outside the image");
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return false;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = target.Pixels)
         {
-            fixed (byte* p = pixels)
-            {
-                if (codec.GetPixels(info, (nint)p) != SKCodecResult.Success) return null;
-            }
+            var at = (nint)(p + ((long)y * target.Width + x) * 4);
+            return codec.GetPixels(info, at, target.RowBytes, SKCodecOptions.Default) == SKCodecResult.Success;
         }
-        return new RasterImage(expectedWidth, expectedHeight, pixels);
     }
 }

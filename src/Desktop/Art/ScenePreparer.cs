@@ -3,15 +3,19 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Art;
 
 /// <summary>
-/// Readies a scene's sprites while an asynchronous load waits: the sprites its build-list entry names,
-/// or every sprite of the catalogue for a scene that names none. Progress is polled once a frame on the
-/// drawing thread, which is also where finished art is uploaded.
+/// Readies a scene's sprites while an asynchronous load waits: the sprites its build-list entry names, or
+/// the ones it used when it was last shown; a scene seen for the first time makes its art while it loads.
+/// Progress is polled once a frame on the drawing thread; the window uploads finished art before each
+/// frame, a budget's worth at a time.
 /// </summary>
 public sealed class ScenePreparer : IAssetPreparer
 {
     private readonly ArtLibrary _art;
     private readonly GameEngine _engine;
     private readonly Dictionary<string, ArtJob> _jobs = new(StringComparer.Ordinal);
+
+    /// <summary>Bytes of art uploaded in one frame at most (whole pages, at least one).</summary>
+    public const long UploadBudgetBytes = 4L << 20;
 
     public ScenePreparer(ArtLibrary art, GameEngine engine)
     {
@@ -23,7 +27,6 @@ public sealed class ScenePreparer : IAssetPreparer
 
     public float Progress(string sceneName)
     {
-        _art.Pump();
         if (!_jobs.TryGetValue(sceneName, out var job)) return 1f;
         if (job.IsUploaded) _jobs.Remove(sceneName);
         return job.Progress;
@@ -42,7 +45,10 @@ public sealed class ScenePreparer : IAssetPreparer
         return sprites;
     }
 
-    public List<Sprite> SpritesOf(string sceneName) => NamedSpritesOf(sceneName) ?? AllSprites();
+    /// <summary>The art of each scene as last shown; set by the residency, which learns it.</summary>
+    public Func<string, Sprite[]?> Learned { get; set; } = _ => null;
+
+    public IEnumerable<Sprite> SpritesOf(string sceneName) => (IEnumerable<Sprite>?)NamedSpritesOf(sceneName) ?? Learned(sceneName) ?? [];
 
     /// <summary>The sprites the live objects show or hold (only the active ones' when asked): what a scene just built will draw.</summary>
     public List<Sprite> SpritesInUse(bool activeOnly)

@@ -27,9 +27,18 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public bool HasDevice { get; }
 
+    /// <summary>How the program marks its own lines on the terminal.</summary>
+    public const string TerminalPrefix = "pip-kitchen: ";
+
     public static RaylibAudio Open(Log log)
     {
-        Raylib.InitAudioDevice();
+        var printed = SoundLibraryOutput.Capture(Raylib.InitAudioDevice);
+        foreach (var line in printed)
+        {
+            // Our own log lines written meanwhile go back to the terminal; the library's go to the log file only.
+            if (line.StartsWith(TerminalPrefix, StringComparison.Ordinal)) Console.Error.WriteLine(line);
+            else log.Info(SoundLibraryOutput.LinePrefix + line);
+        }
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(device: true);
         log.Info("sound: no audio device; the game runs silently");
         return new RaylibAudio(device: false);

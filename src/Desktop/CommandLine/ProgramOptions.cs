@@ -1,3 +1,5 @@
+using PipKitchen.Engine;
+
 namespace PipKitchen.Desktop.CommandLine;
 
 /// <summary>What the command line asked for. Paths are as given; the program makes them absolute.</summary>
@@ -6,10 +8,13 @@ public sealed record ProgramOptions
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
     public AutoplayRoute? Route { get; init; }
+    /// <summary>--input: what the route (or, without one, the person) plays with.</summary>
+    public FocusMode Input { get; init; }
     public double? Seconds { get; init; }
     public string? UntilScene { get; init; }
     public string? ReportFile { get; init; }
     public string? ScreenshotDirectory { get; init; }
+    public double? ScreenshotEvery { get; init; }
     public int? Seed { get; init; }
     public string? ConfigFile { get; init; }
     public string? BenchFile { get; init; }

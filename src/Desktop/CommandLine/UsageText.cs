@@ -17,7 +17,9 @@ public static class UsageText
           --report FILE         write a JSON summary of the run to FILE
           --screenshot-dir DIR  with a window: a PNG of the first picture, of every scene once it has
                                 settled, and one at the end
+          --screenshot-every S  with --screenshot-dir: also a PNG every S seconds of game time
           --seed N              fixed random seed
+          --input MODE          pointer, keyboard, gamepad or switch: what the route (or the player) plays with
           --config FILE         a settings file read over assets/settings.json
           --bench FILE          write per-scene frame timings and allocations to FILE as JSON
           --version             print the game's version

@@ -13,4 +13,7 @@ public sealed class GameSession
     public required Func<AutoplayRoute, IAutoplayRun?> StartRoute { get; init; }
 
     public IRunReportSource Report { get; init; } = new EmptyRunReportSource();
+
+    /// <summary>Called once the first frame is drawn, and again when the run ends: writes what start-up kept back.</summary>
+    public Action FlushDeferred { get; init; } = () => { };
 }

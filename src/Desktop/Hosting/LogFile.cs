@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Hosting;
 
@@ -22,8 +23,11 @@ public sealed class LogFile : IDisposable
             var dir = Path.Combine(dataDirectory, "logs");
             Directory.CreateDirectory(dir);
             var path = Path.Combine(dir, "pip-kitchen.log");
-            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
-            _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+            if (SafeFile.LinkOnTheWay(dataDirectory, dir) is { } link) throw new IOException("the logs folder " + link);
+            // Whatever has the name (the last run's log, or a link or pipe someone left) goes aside; the log
+            // is always a new file, so it is never written through a link.
+            if (File.Exists(path) || SafeFile.NotARegularFile(path) is { } && !Directory.Exists(path)) File.Move(path, path + ".1", overwrite: true);
+            _writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -95,7 +95,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         foreach (ref readonly var c in commands)
             if (c.Sprite is { BackendHandle: null, IsPlaceholder: false } s && !_unbaked.Contains(s)) _unbaked.Add(s);
         if (_unbaked.Count == 0) return;
-        if (_unbaked.Count > 1) _art.PrepareNow(_unbaked);
+        if (_unbaked.Count > 1) _art.PrepareMissing(_unbaked);
         _unbaked.Clear();
     }
 

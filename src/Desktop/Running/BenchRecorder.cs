@@ -5,12 +5,16 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Running;
 
 /// <summary>
-/// Times every frame of a --bench run: CPU time of the engine's frame (its work plus collecting and
-/// submitting the draw list, less the time the backend spends presenting), allocations on the game
-/// thread, and the engine's phase times, grouped by scene.
+/// Times every frame of a --bench run: CPU time of the frame on the drawing thread (the host's art work,
+/// the engine's work, collecting and submitting the draw list; less the time the backend spends
+/// presenting), allocations on the game thread, the phase times, the gap from one frame's start to the
+/// next and the resident memory, grouped by scene.
 /// </summary>
-public sealed class BenchRecorder
+public sealed class BenchRecorder : IDisposable
 {
+    private readonly ResidentMemory _memory = new();
+    private long _lastBeginTicks;
+    private bool _lastWasBuild;
     private readonly Dictionary<string, SceneBench> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private SceneBench _current;
@@ -39,6 +43,10 @@ public sealed class BenchRecorder
 
     public void BeginFrame()
     {
+        var now = Stopwatch.GetTimestamp();
+        // The gap after a frame that built a scene is that scene's loading, counted in its build figure.
+        if (_lastBeginTicks != 0 && !_lastWasBuild) _current.AddGap((now - _lastBeginTicks) * 1000.0 / Stopwatch.Frequency);
+        _lastBeginTicks = now;
         _startAllocated = GC.GetAllocatedBytesForCurrentThread();
         _sceneAtBegin = _engine.Scenes.ActiveScene;
         _startTicks = Stopwatch.GetTimestamp();
@@ -51,9 +59,18 @@ public sealed class BenchRecorder
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _startAllocated;
         var ms = ticks * 1000.0 / Stopwatch.Frequency;
         // A frame that ended by building the next scene is that scene's loading, not the old scene's play.
-        if (!ReferenceEquals(_engine.Scenes.ActiveScene, _sceneAtBegin)) SceneFor(_engine.Scenes.ActiveSceneName).AddBuild(ms);
+        _lastWasBuild = !ReferenceEquals(_engine.Scenes.ActiveScene, _sceneAtBegin);
+        if (_lastWasBuild) SceneFor(_engine.Scenes.ActiveSceneName).AddBuild(ms);
         else _current.Add(ms, allocated, Phases);
+        var resident = _memory.Bytes();
+        (_lastWasBuild ? SceneFor(_engine.Scenes.ActiveSceneName) : _current).SeeMemory(resident);
+        PeakResidentBytes = Math.Max(PeakResidentBytes, resident);
     }
+
+    /// <summary>The most resident memory seen at the end of any frame.</summary>
+    public long PeakResidentBytes { get; private set; }
+
+    public void Dispose() => _memory.Dispose();
 
     public IReadOnlyCollection<SceneBench> Scenes => _scenes.Values;
 
@@ -65,6 +82,10 @@ public sealed class BenchRecorder
             w.WriteStartObject();
             w.WriteNumber("startupMs", Math.Round(StartupMs, 1));
             w.WriteNumber("firstSceneFrameMs", Math.Round(FirstSceneFrameMs, 1));
+            w.WriteNumber("peakWorkingSetMB", Math.Round(PeakResidentBytes / (1024.0 * 1024.0), 1));
+            var worstGap = 0.0;
+            foreach (var s in _scenes.Values) worstGap = Math.Max(worstGap, s.FrameGapMsMax);
+            w.WriteNumber("worstFrameGapMs", Math.Round(worstGap, 2));
             foreach (var name in _order)
             {
                 var s = _scenes[name];
@@ -74,7 +95,10 @@ public sealed class BenchRecorder
                 w.WriteNumber("cpuMsMedian", Math.Round(s.CpuMsMedian, 4));
                 w.WriteNumber("cpuMsP99", Math.Round(s.CpuMsP99, 4));
                 w.WriteNumber("allocBytesPerFrame", Math.Round(s.AllocBytesPerFrame, 1));
+                w.WriteNumber("cpuMsMax", Math.Round(s.CpuMsMax, 3));
                 w.WriteNumber("buildMsMax", Math.Round(s.BuildMsMax, 3));
+                w.WriteNumber("worstFrameGapMs", Math.Round(s.FrameGapMsMax, 2));
+                w.WriteNumber("peakWorkingSetMB", Math.Round(s.PeakResidentBytes / (1024.0 * 1024.0), 1));
                 if (s.HasPhases)
                 {
                     w.WriteStartObject("phases");

@@ -80,6 +80,7 @@ public sealed class RunSession
     public void AfterFrame(float delta, long presentTicks)
     {
         Bench?.EndFrame(presentTicks);
+        if (Monitor.Frames == 1) Game.FlushDeferred(); // after the first frame is on screen
         Monitor.CountFrame(delta);
     }
 
@@ -141,6 +142,7 @@ public sealed class RunSession
     /// <summary>Writes the report and bench files that were asked for; a failure to write fails the run.</summary>
     public RunOutcome WriteFiles(RunOutcome outcome)
     {
+        Game.FlushDeferred();
         try
         {
             if (_options.ReportFile is { } report) AtomicFile.Write(report, Report().ToJson());

@@ -26,6 +26,7 @@ public sealed class SceneBench
     public void Add(double cpuMs, long allocatedBytes, FramePhaseTimes? phases)
     {
         Frames++;
+        CpuMsMax = Math.Max(CpuMsMax, cpuMs);
         if (Frames <= WarmUpFrames) return;
         _cpuMs.Add(cpuMs);
         _steadyAllocated += allocatedBytes;
@@ -33,6 +34,19 @@ public sealed class SceneBench
         if (phases is null) return;
         for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i].Add(phases.Milliseconds((FramePhase)i));
     }
+
+    /// <summary>The longest frame of the scene's play, warm-up frames included (the build frame is not).</summary>
+    public double CpuMsMax { get; private set; }
+
+    /// <summary>The longest time from one frame's start to the next while the scene played (display waits included).</summary>
+    public double FrameGapMsMax { get; private set; }
+
+    /// <summary>The most resident memory seen at the end of one of the scene's frames.</summary>
+    public long PeakResidentBytes { get; private set; }
+
+    public void AddGap(double ms) => FrameGapMsMax = Math.Max(FrameGapMsMax, ms);
+
+    public void SeeMemory(long residentBytes) => PeakResidentBytes = Math.Max(PeakResidentBytes, residentBytes);
 
     /// <summary>A frame that left the previous scene by building this one (its whole CPU time).</summary>
     public void AddBuild(double cpuMs) => BuildMsMax = Math.Max(BuildMsMax, cpuMs);

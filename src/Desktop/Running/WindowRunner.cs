@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using PipKitchen.Desktop.Art;
 using PipKitchen.Desktop.Audio;
@@ -22,6 +23,7 @@ public static class WindowRunner
     public static RunOutcome Run(ProgramOptions options, RunPaths paths, Log log)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return new(ExitCode.Failed, DisplayCheck.NoDisplayMessage);
+        ArtMemory.LimitArenas();
 
         // The window opens on this thread while a worker makes everything else (see WindowStartup); the
         // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
@@ -31,14 +33,14 @@ public static class WindowRunner
         var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
-        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) : null;
+        var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) { Every = options.ScreenshotEvery } : null;
         if (window is not null) LaunchScreen.Draw(window.Width, window.Height, shots);
         // The font's atlases go up while the worker is still busy.
         using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
         var started = starting.GetAwaiter().GetResult();
         using var audio = started.Audio;
-        var (engine, session, preparer, art, renderer, textures, sink, pointer) =
-            (started.Engine, started.Session, started.Preparer, started.Art, started.Renderer, started.Textures, started.Sink, started.Pointer);
+        var (engine, session, art, queue, renderer, textures, sink, pointer) =
+            (started.Engine, started.Session, started.Art, started.ArtQueue, started.Renderer, started.Textures, started.Sink, started.Pointer);
         if (window is null)
         {
             engine.Shutdown();
@@ -48,8 +50,10 @@ public static class WindowRunner
         renderer.AttachFonts(fonts!);
         textures.UploadPending();
         art.Pump();
+        started.Residency.IsLive = true;
+        engine.Scenes.SceneLoaded += _ => LogMemory(log, art, started.Residency);
 
-        var prefetch = new ArtPrefetch(art);
+        var warmer = new ArtCacheWarmer(art.Baker);
         var first = true;
         var rescaleFrames = 0;
         try
@@ -60,19 +64,23 @@ public static class WindowRunner
                 if (window.CloseRequested || (engine.QuitRequested && pointer is null)) { session.Close(); break; }
                 window.HandleKeys();
                 engine.Display.Resize(window.Width, window.Height); // scenes that fit their camera to the window watch this
-                rescaleFrames = WatchScale(window, art, rescaleFrames);
-                prefetch.Step();
-                art.Pump(); // uploads between frames: loading, not drawing
                 icon.ApplyWhenReady();
 
                 var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();
                 session.BeforeFrame();
+                // The frame's art work: batches started, and finished pages uploaded up to the frame's budget.
+                var artStarted = Stopwatch.GetTimestamp();
+                rescaleFrames = WatchScale(window, art, queue, warmer, rescaleFrames);
+                queue.Step();
+                art.Pump(ScenePreparer.UploadBudgetBytes);
+                engine.PhaseTimes?.Record(FramePhase.Art, Stopwatch.GetTimestamp() - artStarted);
                 Raylib.BeginDrawing();
                 engine.Frame(delta);
                 session.AfterFrame(delta, renderer.LastFlushTicks);
                 var monitor = session.Monitor;
                 if (shots is not null && shots.IsDue(monitor.Frames, monitor.SceneLoadedAtFrame, engine.Scenes.ActiveSceneName))
                     shots.TakeScene(engine.Scenes.ActiveSceneName, monitor.SceneLoadedAtFrame);
+                shots?.TakeIfPeriodDue(engine.Time.UnscaledTime, engine.Scenes.ActiveSceneName);
                 Raylib.EndDrawing();
 
                 if (first && (renderer.LastCommandCount > 0 || session.Monitor.Frames >= 120))
@@ -82,7 +90,8 @@ public static class WindowRunner
                     if (session.Bench is not null) session.Bench.FirstSceneFrameMs = startup;
                     log.Info("window up and its first picture drawn " + Math.Round(launchMs) + " ms after start; the first scene's first frame "
                         + Math.Round(startup) + " ms (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
-                    prefetch.Enqueue(preparer.AllSprites());
+                    // Later scenes then only read their art back: the disk cache is filled in the background.
+                    warmer.Start(started.Preparer.AllSprites(), art.Scale);
                     started.FirstFrameDrawn.TrySetResult();
                 }
             }
@@ -99,6 +108,7 @@ public static class WindowRunner
         finally
         {
             engine.Shutdown();
+            warmer.Stop();
             art.Baker.WaitForWrites();
             fontCache.WaitForWrites(); // a run closed at once would otherwise leave the next start to rasterise again
             textures.Dispose();
@@ -106,12 +116,24 @@ public static class WindowRunner
         }
     }
 
-    private static int WatchScale(GameWindow window, ArtLibrary art, int frames)
+    /// <summary>One line a scene load: where the window's memory goes (the figures a memory complaint starts from).</summary>
+    private static void LogMemory(Log log, ArtLibrary art, ArtResidency residency)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        log.Info("memory: resident " + (Environment.WorkingSet >> 20) + " MB, managed heap " + (gc.HeapSizeBytes >> 20) + " MB ("
+            + (gc.TotalCommittedBytes >> 20) + " MB committed), sprite textures " + (art.TextureBytes >> 20) + " MB for "
+            + art.Resident.Count + " sprites on " + art.TextureCount + " textures (the scene's " + residency.Counts.Scene
+            + ", kept for the run " + residency.Counts.Always + ")");
+    }
+
+    private static int WatchScale(GameWindow window, ArtLibrary art, ArtQueue queue, ArtCacheWarmer warmer, int frames)
     {
         var wanted = RasterSize.Snap(RasterSize.WindowScale(window.Width, window.Height));
         if (MathF.Abs(wanted - art.Scale) < 0.001f) return 0;
         if (++frames < RescaleAfterFrames) return frames;
         art.Rescale(wanted);
+        queue.RebakeStale();
+        warmer.Restart(wanted);
         return 0;
     }
 }

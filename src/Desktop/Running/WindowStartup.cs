@@ -32,6 +32,8 @@ public sealed class WindowStartup
     public GameEngine Engine { get; private set; } = null!;
     public RunSession Session { get; private set; } = null!;
     public ScenePreparer Preparer { get; private set; } = null!;
+    public ArtQueue ArtQueue { get; private set; } = null!;
+    public ArtResidency Residency { get; private set; } = null!;
 
     /// <summary>Set by the drawing thread once the first scene's first frame is up; the sounds are made after it.</summary>
     public TaskCompletionSource FirstFrameDrawn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -40,10 +42,10 @@ public sealed class WindowStartup
 
     private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
     {
-        WarmUpOnSpareThreads();
+        var cache = new ArtCache(paths.DataDirectory, log);
+        WarmUpOnSpareThreads(coldArt: !cache.HasAny());
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
-        var cache = new ArtCache(paths.DataDirectory);
         _ = Task.Run(() => cache.Prune(ArtCache.KeepUnused));
         var art = new ArtLibrary(new ArtBaker(cache, paths.AssetsDirectory, log), sink,
             RasterSize.Snap(RasterSize.WindowScale(GameWindow.StartWidth, GameWindow.StartHeight)), log);
@@ -57,10 +59,12 @@ public sealed class WindowStartup
     /// <summary>
     /// First uses that cost start-up time, made now on spare threads: the art cache's first hash and image
     /// decode load native libraries (the crypto library, Skia), and the settings' first read sets up the
-    /// JSON serializer.
+    /// JSON serializer. With no art cache yet the first scene's art is drawn from its SVGs, so the SVG
+    /// reader is readied too (a warm start never needs it, and is spared its memory).
     /// </summary>
-    private static void WarmUpOnSpareThreads()
+    private static void WarmUpOnSpareThreads(bool coldArt)
     {
+        if (coldArt) _ = Task.Run(() => SvgRasterizer.Rasterize("<svg xmlns='http://www.w3.org/2000/svg' width='1' height='1'><rect width='1' height='1'/></svg>"u8, 1, 1));
         _ = Task.Run(() => System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty));
         _ = Task.Run(() => { using var warm = new SkiaSharp.SKBitmap(1, 1); });
         _ = Task.Run(Game.Platform.GameSettingsLoader.WarmUp);
@@ -70,6 +74,8 @@ public sealed class WindowStartup
     {
         var renderer = Renderer;
         IInputBackend input = Pointer is not null ? Pointer : new RaylibInput(() => renderer.Letterbox);
+        // The built-in player presses scripted keys; a person the window's keys and pads.
+        object controls = Pointer is not null ? new ScriptedControls() : new RaylibControls();
         Engine = new GameEngine(new EngineOptions
         {
             Seed = options.Seed ?? 12345,
@@ -79,10 +85,15 @@ public sealed class WindowStartup
             Renderer = renderer,
             Audio = Audio,
             Input = input,
+            Keyboard = (IKeyboard)controls,
+            Gamepad = (IGamepad)controls,
             Services = ProgramServiceOptions.Create(),
         });
         Preparer = new ScenePreparer(Art, Engine);
         Engine.Scenes.Preparer = Preparer;
+        ArtQueue = new ArtQueue(Art);
+        // Made before the game is installed, so that the art of the kept overlays is known as such.
+        Residency = new ArtResidency(Art, ArtQueue, Preparer, Engine);
         var context = new GameContext
         {
             Engine = Engine,
@@ -103,7 +114,7 @@ public sealed class WindowStartup
         var firstArt = Preparer.NamedSpritesOf(Session.Game.FirstScene) is { } named ? Art.Prepare(named) : null;
         Engine.Scenes.ApplyPendingNow();
         firstArt ??= Art.Prepare(Preparer.SpritesInUse(activeOnly: true));
-        firstArt.Work!.GetAwaiter().GetResult();
+        firstArt.WaitBaked();
         Art.Prepare(Preparer.SpritesInUse(activeOnly: false));
     }
 }

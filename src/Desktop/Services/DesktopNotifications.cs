@@ -13,6 +13,7 @@ public sealed class DesktopNotifications : INotifications
     private readonly DataDirectory _files;
     private readonly Log _log;
     private readonly List<LocalNotification> _pending;
+    private bool _held, _unsaved;
 
     public DesktopNotifications(DataDirectory files, Log log)
     {
@@ -22,6 +23,19 @@ public sealed class DesktopNotifications : INotifications
     }
 
     public IReadOnlyList<LocalNotification> Pending => _pending;
+
+    /// <summary>
+    /// Keeps changes in memory until <see cref="Flush"/>: the game schedules its reminders while the first
+    /// scene is built, and one write after the first frame costs the start less than a write per reminder.
+    /// </summary>
+    public void HoldSaves() => _held = true;
+
+    /// <summary>Writes what changed while saves were held (one write) and saves at once from then on.</summary>
+    public void Flush()
+    {
+        _held = false;
+        if (_unsaved) Save();
+    }
 
     public void Schedule(LocalNotification notification)
     {
@@ -72,6 +86,9 @@ public sealed class DesktopNotifications : INotifications
 
     private void Save()
     {
+        _unsaved = true;
+        if (_held) return;
+        _unsaved = false;
         try
         {
             _files.WriteAllBytes(NotificationSchedule.FileName, NotificationSchedule.Write(_pending));

@@ -13,6 +13,10 @@ public sealed class ScreenshotTaker
     private int _taken;
     private int _shotForLoadAt = -1;
 
+    /// <summary>Game seconds between the extra pictures taken mid-scene, or null for none.</summary>
+    public double? Every { get; init; }
+    private double _nextAt;
+
     public ScreenshotTaker(string directory)
     {
         _directory = Path.GetFullPath(directory);
@@ -31,6 +35,14 @@ public sealed class ScreenshotTaker
     {
         _shotForLoadAt = loadedAtFrame;
         Take(Safe(scene));
+    }
+
+    /// <summary>Takes the periodic picture when <paramref name="gameSeconds"/> has reached its time.</summary>
+    public void TakeIfPeriodDue(double gameSeconds, string scene)
+    {
+        if (Every is not { } every || scene.Length == 0 || gameSeconds < _nextAt) return;
+        _nextAt = gameSeconds + every;
+        Take("t" + ((int)gameSeconds).ToString("000", System.Globalization.CultureInfo.InvariantCulture) + "-" + Safe(scene));
     }
 
     public void TakeFinal() => Take("end");

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using PipKitchen.Desktop.Art;
 using PipKitchen.Engine;
 using Raylib_cs;
@@ -40,16 +40,16 @@ public sealed class WindowIcon
     private static unsafe void Apply(RasterImage[] images)
     {
         // raylib hands the pixels to the window system, which copies them, so they are pinned for the call only.
-        var pins = new GCHandle[images.Length];
+        var pins = new MemoryHandle[images.Length];
         var icons = new RaylibImage[images.Length];
         try
         {
             for (var i = 0; i < images.Length; i++)
             {
-                pins[i] = GCHandle.Alloc(images[i].Pixels, GCHandleType.Pinned);
+                pins[i] = images[i].Pin();
                 icons[i] = new RaylibImage
                 {
-                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Data = pins[i].Pointer,
                     Width = images[i].Width,
                     Height = images[i].Height,
                     Mipmaps = 1,
@@ -60,7 +60,7 @@ public sealed class WindowIcon
         }
         finally
         {
-            foreach (var pin in pins) if (pin.IsAllocated) pin.Free();
+            foreach (var pin in pins) pin.Dispose();
         }
     }
 }

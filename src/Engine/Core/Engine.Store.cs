@@ -20,6 +20,7 @@ public sealed partial class GameEngine
         Io = new IoDelivery();
         if (services.SimulatedIo is { } delays) Io.Simulate(delays);
         Files = new DataDirectory(Options.DataDirectory, services.ReadFault);
+        Sprites.UseSizeCache(Files);
         Prefs = new SavedPrefs(Options.DataDirectory, Log, services.Prefs, services.ReadFault);
         Web = new WebClient(Files, services.Web, delivery: Io);
         RemoteConfig = new RemoteConfig(Files, Web, Log);

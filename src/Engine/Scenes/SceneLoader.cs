@@ -25,6 +25,9 @@ public sealed class SceneLoader
     public int ActiveSceneIndex => ActiveScene.BuildIndex;
     public IAssetPreparer Preparer { get; set; } = new NoAssetPreparation();
 
+    /// <summary>Raised when a scene is about to be built, after the old scene's objects are gone.</summary>
+    public event Action<string>? SceneBuilding;
+
     /// <summary>Raised after a scene has been built and woken (before its first Start).</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -118,6 +121,7 @@ public sealed class SceneLoader
         _engine.UnloadSceneObjects(ActiveScene);
         var scene = new Scene(entry.Name, entry.BuildIndex, kept: false);
         ActiveScene = scene;
+        SceneBuilding?.Invoke(entry.Name);
         try { entry.Build(_engine); }
         catch (Exception ex) { _engine.Log.Exception("building scene " + entry.Name, ex); }
         _engine.WakeScene(scene);

@@ -52,7 +52,7 @@ public sealed class LoadingHandeler_ZUN : Behaviour
         {
             progress = Math.Min(1f, sceneToLoad.Progress / 0.9f);
             if (slider is not null) slider.FillAmount = progress;
-            if (sliderText is not null) sliderText.Content = (progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+            if (sliderText is not null) ShowPercent(sliderText, progress);
             yield return null;
         }
         yield return Wait.Seconds(SecondsBeforeTap);
@@ -62,6 +62,21 @@ public sealed class LoadingHandeler_ZUN : Behaviour
         yield return Wait.Seconds(SecondsBeforeMovingOn);
         CallToNextScene();
     }
+
+    /// <summary>
+    /// A child reads a whole number ("33%"); the unrounded figure the platform would show ("33.333336%")
+    /// goes to the log beside it. Written only when the whole number changes.
+    /// </summary>
+    private void ShowPercent(Text text, float fill)
+    {
+        var whole = (int)MathF.Floor(fill * 100f + 0.0001f);
+        if (whole == _shownPercent) return;
+        _shownPercent = whole;
+        text.Content = whole.ToString(CultureInfo.InvariantCulture) + "%";
+        Engine.Log.Info("loading " + (fill * 100f).ToString(CultureInfo.InvariantCulture) + "%");
+    }
+
+    private int _shownPercent = -1;
 
     /// <summary>The tap on "continue".</summary>
     public void LoadNextScene() => GoOn();

@@ -80,7 +80,7 @@ public sealed partial class CoinHandler
     public IEnumerator AddCoinEffectInCoinPopUp(int n)
     {
         yield return Wait.Seconds(1f);
-        if (n < 0) n = GameManager.Instance._TotalEarnCoin;
+        if (n < 0) n = CounterTarget();
         var sound = Engine.Find("CountCoinSnd")?.GetComponent<AudioSource>();
         sound?.Play();
         Engine.Log.Info("Im call");
@@ -105,6 +105,19 @@ public sealed partial class CoinHandler
             next.SetActive(true);
             Engine.Tweens.ScaleXY(next, 1f, 0.5f).SetEase(Ease.Linear);
         }
+    }
+
+    /// <summary>
+    /// The pop-up's coin counter ends on the number the coin bar shows once every flying coin has landed, so a
+    /// child sees one amount in both places. The designers' figure (the earnings record, which also counts
+    /// each tapped coin twice) goes to the log beside it.
+    /// </summary>
+    private int CounterTarget()
+    {
+        var shown = Balance + _coinsInFlight;
+        Engine.Log.Info("coin counter: " + shown.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " (_TotalEarnCoin " + GameManager.Instance._TotalEarnCoin.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
+        return shown;
     }
 
     /// <summary>The most numbers the coin counter shows (0.1 s each) before its next button.</summary>

@@ -117,11 +117,19 @@ public sealed partial class CoinHandler : Behaviour
     public IEnumerator InstantiateCoin(Vector3 _CoinPos)
     {
         GameManager.Instance._TotalEarnCoin++;
+        _coinsInFlight++;
         return Fly(_CoinPrefeb, _CoinParent, _CoinPos, _CoinBar, jump: false, AddOneCoin);
     }
 
     // The coin counts as it sinks into the bar, where the child sees it land.
-    private void AddOneCoin(GameObject coin) => StartRoutine(AddCoinEffect(1, coin));
+    private void AddOneCoin(GameObject coin)
+    {
+        _coinsInFlight--;
+        StartRoutine(AddCoinEffect(1, coin));
+    }
+
+    /// <summary>Coins on their way to the bar that it has not counted yet.</summary>
+    private int _coinsInFlight;
 
     /// <summary>
     /// A coin or star flies from <paramref name="from"/> to its bar, rings, shrinks and fades; it counts when it

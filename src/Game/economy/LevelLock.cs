@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Economy;
@@ -59,6 +60,7 @@ public sealed class LevelLock : Behaviour
         if (!CoinHandler.Spend(Engine, _CoinToUnlock, _PopUp ?? GameObject))
         {
             Engine.Log.Info("Toast Likh nA hai");
+            RefusedTap.Answer(Engine.FindObjectOfType<UnlockLevelWithCoin>()?._OkBtn);
             return;
         }
         _PopUp?.SetActive(false);

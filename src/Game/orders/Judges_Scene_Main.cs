@@ -23,12 +23,18 @@ public sealed class Judges_Scene_Main : Behaviour
     public GameObject? Star_Pop_Btn;
     public GameObject? Star_Pop_Up;
 
+    /// <summary>
+    /// Where the tasted dish stands: on the table's front rail, below the middle judge's face (higher up it
+    /// hid the face the children watch for the verdict).
+    /// </summary>
+    public static readonly Vector3 DishOnTable = new(0f, -0.45f, 1f);
+
     protected override void Start()
     {
         if (Engine.Find(Donut_Controller_Comparison_KV.ObjectName) is { } record) record.Transform.LocalPosition = new Vector3(0f, 150f, 0f);
         if (Engine.Find(DishSnapshot.KeptName) is { } dish)
         {
-            dish.Transform.LocalPosition = new Vector3(0f, 0.5f, 1f);
+            dish.Transform.LocalPosition = DishOnTable;
             dish.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
             if (Engine.Find(BurgerTopName) is { } top) top.Transform.LocalPosition = top.Transform.LocalPosition with { Y = 0.36f };
         }

@@ -7,7 +7,7 @@ public static class OrderCardLayout
 {
     public static readonly Vector3 SmallScale = new(0.4f, 0.4f, 1f);
     /// <summary>Top middle of a table: clear of the coin bar and the home button on the left and the skill bar on the right.</summary>
-    public static readonly Vector3 SmallPosition = new(0.9f, 2.85f, 0f);
+    public static readonly Vector3 SmallPosition = Stations.Sandwich.Bread_Selection_SWTalmoSandwich.TableCardPosition;
 
     /// <summary>The hand pointing at the parked card, from the card's centre (the bread choice parks it elsewhere).</summary>
     public static readonly Vector3 HandOffset = Stations.Sandwich.Bread_Selection_SWTalmoSandwich.OrderHandOffset;

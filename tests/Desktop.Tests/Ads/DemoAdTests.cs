@@ -173,6 +173,34 @@ public sealed class DemoAdTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenPanelShadesTheBannerAndAPressOnTheBannerReachesNothingBeneath()
+    {
+        Make(latency: 0);
+        var canvas = PipKitchen.Game.Scenes.Shell.Ui.Canvas(_host.Engine);
+        var pressed = 0;
+        // A scene button right under the strip, and a panel over the scene.
+        PipKitchen.Game.Scenes.Shell.Ui.PictureButton(_host.Engine, canvas.Transform, "Under_Strip", "Btn_Ok",
+            new Vector2(0, PipKitchen.Game.Ads.AdStripBand.StripCentreY(AdmobAdPosition.Bottom)), () => pressed++);
+        var panel = _host.Engine.CreateUIObject("Panel", canvas.Transform);
+        PipKitchen.Game.Scenes.Shell.ScreenCover.Apply(panel);
+        var banner = _ads.Networks.Admob.CreateBanner("unit", AdmobAdSize.Banner, AdmobAdPosition.Bottom);
+        banner.LoadAd(AdmobRequest.ChildDirected());
+        banner.Show();
+        _host.StepFrames(3);
+
+        var shade = _host.Engine.Find("Demo_Banner_Shade")!;
+        Assert.True(shade.ActiveInHierarchy);
+        Assert.Equal(PipKitchen.Game.Scenes.Shell.ScreenCover.Shade, shade.GetComponent<Image>()!.Color);
+        _host.Pointer.TapObject(_host.Engine, _host.Engine.Find("Demo_Banner_Text")!);
+        _host.StepFrames(2);
+        Assert.Equal(0, pressed);
+
+        panel.SetActive(false);
+        _host.StepFrames(2);
+        Assert.False(shade.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheBannerIsALabelledStripCountedEachTimeItComesIntoView()
     {
         Make(latency: 0);

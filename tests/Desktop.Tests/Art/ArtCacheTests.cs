@@ -1,5 +1,6 @@
 using PipKitchen.Desktop.Art;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Tests.Services;
 
 namespace PipKitchen.Desktop.Tests.Art;
 
@@ -31,6 +32,24 @@ public class ArtCacheTests
         Assert.NotNull(back);
         Assert.Equal(image.Pixels, back.Pixels);
         Assert.Single(Directory.GetFiles(cache.Directory)); // no temporary file left behind
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongEntry.Kinds), MemberType = typeof(WrongEntry))]
+    public void A_cache_entry_of_the_wrong_kind_is_a_miss_at_once_and_named_once(WrongKind kind)
+    {
+        using var dir = SvgFixtures.Folder();
+        var key = ArtCacheKey.For(SvgFixtures.Halves, 40, 20);
+        var good = new ArtCache(Path.Combine(dir.Path, "elsewhere"));
+        good.Store(key, SvgRasterizer.Rasterize(SvgFixtures.Halves, 40, 20));
+        var path = Path.Combine(dir.Path, "data", ArtCache.FolderName, key.FileName);
+        var log = new Log();
+        var cache = new ArtCache(Path.Combine(dir.Path, "data"), log, WrongEntry.Fault(kind, path));
+        WrongEntry.Make(path, kind, 40 * 20 * 4 + 64 * 1024, Path.Combine(dir.Path, "outside.png"), File.ReadAllBytes(Path.Combine(good.Directory, key.FileName)));
+
+        Assert.Null(cache.TryLoad(key)); // a pipe or a device would block or never end here
+        Assert.Null(cache.TryLoad(key));
+        Assert.Contains(WrongEntry.Reason(kind), Assert.Single(log.Lines), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -81,17 +100,17 @@ public class ArtCacheTests
         var sprite = new Sprite("Halves", 100, 50, sourcePath: svg);
 
         var first = new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log());
-        Assert.Equal((100, 50), Size(first.Bake(sprite, 1f)));
+        Assert.Equal((100, 50), Size(Bake(first, sprite, 1f)));
         Assert.Equal((1, 0), (first.Rasterised, first.FromCache));
         first.WaitForWrites();
 
         var warm = new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log());
-        warm.Bake(sprite, 1f);
+        Bake(warm, sprite, 1f);
         Assert.Equal((0, 1), (warm.Rasterised, warm.FromCache));
 
-        Assert.Equal((150, 75), Size(warm.Bake(sprite, 1.5f)));
+        Assert.Equal((150, 75), Size(Bake(warm, sprite, 1.5f)));
         File.WriteAllBytes(svg, SvgFixtures.Halves.Concat("<!-- edited -->"u8.ToArray()).ToArray());
-        warm.Bake(sprite, 1f);
+        Bake(warm, sprite, 1f);
         Assert.Equal((2, 1), (warm.Rasterised, warm.FromCache));
         warm.WaitForWrites();
         Assert.Equal(3, Directory.GetFiles(Path.Combine(dir.Path, ArtCache.FolderName), "*.png").Length);
@@ -103,14 +122,19 @@ public class ArtCacheTests
         using var dir = SvgFixtures.Folder();
         var log = new Log();
         var baker = new ArtBaker(new ArtCache(dir.Path), dir.Path, log);
-        var missing = baker.Bake(new Sprite("Gone", 10, 10, sourcePath: Path.Combine(dir.Path, "Gone.svg")), 1f);
-        var broken = baker.Bake(new Sprite("Broken", 10, 10, sourcePath: dir.File("Broken.svg", SvgFixtures.Broken)), 1f);
-        Assert.Null(missing.Image);
-        Assert.Null(broken.Image);
+        Assert.Null(Bake(baker, new Sprite("Gone", 10, 10, sourcePath: Path.Combine(dir.Path, "Gone.svg")), 1f));
+        Assert.Null(Bake(baker, new Sprite("Broken", 10, 10, sourcePath: dir.File("Broken.svg", SvgFixtures.Broken)), 1f));
         Assert.Equal(2, log.ErrorCount);
         Assert.Contains(log.Lines, l => l.Contains("Gone.svg", StringComparison.Ordinal) && l.Contains("placeholder", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Contains("Broken.svg", StringComparison.Ordinal));
     }
 
-    private static (int, int) Size(BakedSprite b) => (b.Image!.Width, b.Image.Height);
+    private static RasterImage? Bake(ArtBaker baker, Sprite sprite, float scale)
+    {
+        var (w, h) = ArtBaker.SizeOf(sprite, scale);
+        var image = new RasterImage(w, h, new byte[w * h * 4]);
+        return baker.BakeInto(sprite, scale, image, 0, 0) ? image : null;
+    }
+
+    private static (int, int) Size(RasterImage? image) => (image!.Width, image.Height);
 }

@@ -9,7 +9,7 @@ public class OptionParserTests
     {
         var r = OptionParser.Parse([
             "--data-dir", "d", "--headless", "--autoplay", "levels:2-5", "--seconds", "12.5", "--until-scene", "Final_Scene",
-            "--report", "r.json", "--screenshot-dir", "shots", "--seed", "-7", "--config", "c.json", "--bench", "b.json",
+            "--report", "r.json", "--screenshot-dir", "shots", "--screenshot-every", "4", "--seed", "-7", "--config", "c.json", "--bench", "b.json",
         ]);
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -20,6 +20,7 @@ public class OptionParserTests
         Assert.Equal("Final_Scene", o.UntilScene);
         Assert.Equal("r.json", o.ReportFile);
         Assert.Equal("shots", o.ScreenshotDirectory);
+        Assert.Equal(4.0, o.ScreenshotEvery);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("c.json", o.ConfigFile);
         Assert.Equal("b.json", o.BenchFile);
@@ -71,6 +72,7 @@ public class OptionParserTests
     [InlineData("--autoplay soak", "needs")]
     [InlineData("--headless --autoplay soak", "plays until --seconds")]
     [InlineData("--seconds 0", "seconds")]
+    [InlineData("--screenshot-every 0.1", "0.5 or more")]
     [InlineData("--seconds -3", "seconds")]
     [InlineData("--seconds NaN", "seconds")]
     [InlineData("--seconds soon", "seconds")]

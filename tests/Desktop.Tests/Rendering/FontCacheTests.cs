@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using PipKitchen.Desktop.Rendering;
 using PipKitchen.Desktop.Tests.Art;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Tests.Services;
 
 namespace PipKitchen.Desktop.Tests.Rendering;
 
@@ -88,6 +89,25 @@ public class FontCacheTests
         var again = FontSet.Load(GameFont, cache, log)!;
         Free(again);
         Assert.Single(log.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongEntry.Kinds), MemberType = typeof(WrongEntry))]
+    public void A_cache_entry_of_the_wrong_kind_is_named_once_and_the_font_rasterised(WrongKind kind)
+    {
+        using var dir = SvgFixtures.Folder();
+        var log = new Log();
+        var path = Path.Combine(dir.Path, "cache", "Quicksand-Bold.fontatlas");
+        var cache = new FontCache(Path.GetDirectoryName(path)!, log, WrongEntry.Fault(kind, path));
+        var (key, copies) = Rasterised();
+        WrongEntry.Make(path, kind, FontCache.MaxFileBytes, Path.Combine(dir.Path, "outside.fontatlas"), FontAtlasFile.Encode(key, copies));
+
+        var sheets = FontSet.Load(GameFont, cache, log)!; // a pipe or a device would block or never end here
+        try { for (var i = 0; i < copies.Length; i++) AssertSame(copies[i], GlyphSheetCopy.Of(sheets[i])!); }
+        finally { Free(sheets); }
+        cache.WaitForWrites();
+
+        Assert.Single(log.Lines, l => l.Contains("Quicksand-Bold.fontatlas", StringComparison.Ordinal) && l.Contains(WrongEntry.Reason(kind), StringComparison.Ordinal));
     }
 
     [Fact]

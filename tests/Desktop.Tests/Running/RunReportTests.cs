@@ -73,6 +73,13 @@ public class RunReportTests
         Assert.True(scene.GetProperty("buildMsMax").GetDouble() > 0);
         foreach (var field in new[] { "cpuMsMedian", "cpuMsP99", "allocBytesPerFrame" }) Assert.True(scene.GetProperty(field).GetDouble() >= 0);
         Assert.True(scene.GetProperty("phases").TryGetProperty("Draw", out _));
+        Assert.True(scene.GetProperty("phases").TryGetProperty("Art", out _)); // the window's uploads, 0 here
+        Assert.True(scene.GetProperty("cpuMsMax").GetDouble() >= scene.GetProperty("cpuMsP99").GetDouble());
+        // Frame gaps and resident memory, per scene and for the run; headless frames follow each other at once.
+        Assert.True(scene.GetProperty("worstFrameGapMs").GetDouble() > 0);
+        Assert.True(scene.GetProperty("peakWorkingSetMB").GetDouble() > 10);
+        Assert.Equal(scene.GetProperty("worstFrameGapMs").GetDouble(), bench.RootElement.GetProperty("worstFrameGapMs").GetDouble());
+        Assert.True(bench.RootElement.GetProperty("peakWorkingSetMB").GetDouble() >= scene.GetProperty("peakWorkingSetMB").GetDouble());
         Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
     }
 
@@ -136,5 +143,25 @@ public class RunReportTests
         Assert.Equal(ExitCode.Failed, outcome.ExitCode);
         Assert.Contains("could not write", outcome.Reason!, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Saved_keys_the_disk_refuses_at_exit_fail_the_run_with_the_reason_and_keep_the_old_file()
+    {
+        using var dir = SvgFixtures.Folder();
+        using (var prefs = new SavedPrefs(dir.Path, new Log())) prefs.SetInt("coins", 7);
+        var before = File.ReadAllBytes(Path.Combine(dir.Path, SavedPrefs.FileName));
+        // Every save's temporary name is taken by a folder, as a full disk would refuse the file.
+        Directory.CreateDirectory(Path.Combine(dir.Path, SavedPrefs.FileName + AtomicFile.TempSuffix));
+        var options = OptionParser.Parse(["--headless", "--seconds", "0.5"]).Options!;
+        var outcome = HeadlessRunner.Run(options, new RunPaths(dir.Path, RepoPaths.Assets, null), new Log(), c =>
+        {
+            c.Engine.Scenes.Register("Fixture", 0, e => e.Prefs.SetInt("coins", 8));
+            return new GameSession { FirstScene = "Fixture", StartRoute = _ => null };
+        });
+
+        Assert.Equal(ExitCode.Failed, outcome.ExitCode);
+        Assert.Contains("the saved keys could not be written at exit", outcome.Reason!, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(dir.Path, SavedPrefs.FileName)));
     }
 }

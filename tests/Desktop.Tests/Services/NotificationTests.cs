@@ -25,6 +25,21 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void Held_saves_write_every_reminder_in_one_go_at_the_flush()
+    {
+        var files = new DataDirectory(null);
+        var schedule = new DesktopNotifications(files, new Log());
+        schedule.HoldSaves();
+        for (var d = 1; d <= 10; d++) schedule.Schedule(Reminder("day" + d, d));
+        Assert.False(files.Exists(NotificationSchedule.FileName));
+
+        schedule.Flush();
+        Assert.Equal(10, new DesktopNotifications(files, new Log()).Pending.Count);
+        schedule.CancelAll(); // saved at once after the flush
+        Assert.Empty(new DesktopNotifications(files, new Log()).Pending);
+    }
+
+    [Fact]
     public void Due_reminders_greet_the_child_once_on_the_next_start()
     {
         var files = new DataDirectory(null);

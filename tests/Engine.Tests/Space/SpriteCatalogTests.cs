@@ -62,6 +62,30 @@ public sealed class SpriteCatalogTests : IDisposable
     }
 
     [Fact]
+    public void SizesAreKeptForTheNextStartAndReadAgainOnlyForChangedFiles()
+    {
+        var data = Path.Combine(_assets, "data");
+        GameEngine Start() => new(new EngineOptions { AssetsDirectory = _assets, DataDirectory = data });
+        Assert.Equal(240f, Start().Sprites.Get("Btn_Play").Width);
+        var cache = Path.Combine(data, "sprite-sizes.tsv");
+        Assert.True(File.Exists(cache));
+
+        // An unchanged file's size comes from the cache: a cached size no SVG says proves it.
+        File.WriteAllText(cache, File.ReadAllText(cache).Replace("\t240\t120\n", "\t241\t120\n", StringComparison.Ordinal));
+        Assert.Equal(241f, Start().Sprites.Get("Btn_Play").Width);
+
+        // A changed file is read again; a damaged cache is read past, line by line or as a whole.
+        Write("ui/Btn_Play.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='250' height='125'><rect/></svg>");
+        Assert.Equal(250f, Start().Sprites.Get("Btn_Play").Width);
+        File.WriteAllText(cache, File.ReadAllText(cache).Replace("\t64\t64\n", "\tx\t64\n", StringComparison.Ordinal));
+        Assert.Equal(64f, Start().Sprites.Get("Coin").Width);
+        File.WriteAllText(cache, "garbage");
+        var engine = Start();
+        Assert.Equal((300f, 140.5f), (engine.Sprites.Get("Bun_Top").Width, engine.Sprites.Get("Bun_Top").Height));
+        Assert.Equal(2, engine.Log.ErrorCount); // Broken and NoSize are never cached: their line is logged every start
+    }
+
+    [Fact]
     public void NoAssetsFolderMeansAnEmptyCatalogue()
     {
         var engine = new GameEngine(new EngineOptions { AssetsDirectory = Path.Combine(_assets, "nothing-here") });

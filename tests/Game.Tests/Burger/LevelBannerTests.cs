@@ -20,8 +20,8 @@ public sealed class LevelBannerTests : GameRun
     }
 
     [Theory]
-    [InlineData(SceneNames.BurgerTopping, 4, "Level_No_5")]
-    [InlineData(SceneNames.SandwichTopping, 19, "Level_No_20")]
+    [InlineData(SceneNames.BurgerTopping, 4, "Level 5")]
+    [InlineData(SceneNames.SandwichTopping, 19, "Level 20")]
     public void The_level_text_rides_on_its_plate_grows_on_screen_and_leaves(string scene, int level, string shown)
     {
         OpenLevel(scene, level);

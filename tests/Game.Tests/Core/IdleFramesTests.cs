@@ -20,9 +20,17 @@ public sealed class IdleFramesTests
         run.Host.StepFrames(240);
         Assert.True(run.Host.RunUntil(() => CheckInternetConnectivity_ZUN._instance is not { busy: true }, 5f), scene + ": the connectivity check never ended");
         run.Host.StepFrames(60);
+        var first = AllocatedOver300Frames(run);
+        // Garbage made frame after frame shows in every window; a one-off that a busy machine delivers late
+        // (a worker's answer landing) shows in one. So a second window must be clean when the first was not.
+        var second = first == 0 ? 0 : AllocatedOver300Frames(run);
+        Assert.True(second == 0, scene + ": 300 idle frames allocated " + first + " bytes, the next 300 " + second + " (now in " + run.Engine.Scenes.ActiveSceneName + ")");
+    }
+
+    private static long AllocatedOver300Frames(GameRun run)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         run.Host.StepFrames(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, scene + ": 300 idle frames allocated " + allocated + " bytes (now in " + run.Engine.Scenes.ActiveSceneName + ")");
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -82,13 +82,15 @@ internal static class LayoutCheck
         return false;
     }
 
+    /// <summary>Something to read: a text, or a bar that fills to show how far the child has come.</summary>
     private static bool IsCaption(GameObject go, out Bounds2D box)
     {
         box = default;
+        if (go.GetComponent<Image>() is { Enabled: true, Type: ImageType.Filled }) return RectOf(go, out box);
         return go.GetComponent<Text>() is { Enabled: true } text && text.Content.Length > 0 && text.Color.A > 0.1f && RectOf(go, out box);
     }
 
-    private static bool RectOf(GameObject go, out Bounds2D box)
+    public static bool RectOf(GameObject go, out Bounds2D box)
     {
         box = default;
         if (go.RectTransform is not { } rt || ScreenCover.IsCover(go)) return false;
@@ -115,4 +117,24 @@ internal static class LayoutCheck
 
     private static string Path(GameObject go)
         => go.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + go.Name : go.Name;
+
+    /// <summary>The world box around every sprite drawn under <paramref name="root"/>.</summary>
+    public static Bounds2D SpriteBounds(GameObject root)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.Enabled || !r.GameObject.ActiveInHierarchy) continue;
+            var half = r.LocalSize / 2f;
+            var m = r.Transform.WorldMatrix;
+            foreach (var corner in (Vector2[])[-half, half, new(-half.X, half.Y), new(half.X, -half.Y)])
+            {
+                var p = m.TransformPoint(corner);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        return new Bounds2D(min, max);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class SceneLayoutTests(ITestOutputHelper output) : GameRun
     [InlineData("tour")]
     [InlineData("levels:0-2")]
     [InlineData("orders:2")]
+    [InlineData("child:400")]
     public void While_a_route_plays_nothing_to_press_or_read_comes_into_the_strips_band(string route)
     {
         Open(SceneNames.Splash);

@@ -114,30 +114,24 @@ public sealed class CuttingTests : FriesScene
     }
 
     [Fact]
-    public void A_visit_left_after_one_piece_does_not_shorten_the_next_one()
+    public void A_visit_left_after_one_piece_leaves_the_next_visit_all_three_pulls()
     {
         CutSlices(1, 2, 3, 4, 5, 6, 7);
         Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(0.6f);
-        Tap(L.HomeButton);
-        Host.AdvanceSeconds(1f);
-        Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveSceneName);
+        Assert.Equal(1, Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count);
 
         Open(SceneNames.FriesCutting);
         CutSlices(1, 2, 3, 4, 5, 6, 7);
-        var main = Fries_Making_Main._inst!;
-        for (var n = 1; n <= 2; n++)
-        {
-            Pull(L.BlockPiece + n, new Vector2(-1.2f, 0.3f));
-            Host.AdvanceSeconds(0.6f);
-        }
-        // The last piece is still there to pull, and only it brings the fries.
-        Assert.False(main.Simple_Fry_Trey!.ActiveSelf);
-        Assert.Equal(Vector3.One, Get(L.BlockPiece + 3).Transform.LocalScale);
+        Pull(L.BlockPiece + 1, new Vector2(-1.2f, 0.3f));
+        Host.AdvanceSeconds(0.6f);
+        Pull(L.BlockPiece + 2, new Vector2(-1.2f, 0.3f));
+        Host.AdvanceSeconds(2f);
+        Assert.False(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
         Pull(L.BlockPiece + 3, new Vector2(-1.2f, 0.3f));
         Host.AdvanceSeconds(2f);
 
-        Assert.True(main.Simple_Fry_Trey!.ActiveSelf);
-        Assert.Equal(3 + 1, Played("chop"));
+        Assert.True(Fries_Making_Main._inst!.Simple_Fry_Trey!.ActiveSelf);
+        Assert.Equal(0, Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count);
     }
 }

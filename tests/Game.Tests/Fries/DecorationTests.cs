@@ -56,6 +56,19 @@ public sealed class DecorationTests : FriesScene
         Assert.True(Get(L.SauceButton).ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(-1.1f)] // low on the box's front
+    [InlineData(0.9f)]  // at its opening
+    public void A_touch_anywhere_on_the_box_puts_a_stick_in_at_the_opening(float dy)
+    {
+        OpenTable();
+        Host.Pointer.Tap(Engine, Area + new Vector3(0.2f, dy, 0f));
+        Host.StepFrames(14);
+        var stick = Assert.Single(Generator.prefabs_List);
+        Assert.True(stick.Transform.Position.Y >= Generator.LowestStickY - 0.001f);
+        Assert.Single(StickLooks());
+    }
+
     [Fact]
     public void Delete_takes_the_newest_stick_with_its_sound_and_does_nothing_on_an_empty_box()
     {

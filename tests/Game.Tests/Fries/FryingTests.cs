@@ -53,6 +53,24 @@ public sealed class FryingTests : FriesScene
     }
 
     [Fact]
+    public void The_basket_lifts_with_the_fried_fries_and_settles_back_when_they_are_let_go()
+    {
+        Carry(L.RawFries, L.FryerZone);
+        Host.AdvanceSeconds(FriesFryingSceneBuilder.FryingSeconds + 0.5f);
+        var basket = Get("Fryer_Basket");
+        var home = basket.Transform.Position;
+        var fried = Get(L.FriedFries);
+        Host.Pointer.PressAt(Engine, ScriptedPointer.CentreOf(Engine, fried));
+        Host.Pointer.DragTo(Engine, home + new Vector3(0f, 1.5f, 0f), 12);
+        Host.StepFrames(14);
+        Assert.True(basket.Transform.Position.Y > home.Y + 1f, "the basket stayed in the fryer");
+
+        Host.Pointer.Release();
+        Host.AdvanceSeconds(1f);
+        Assert.True(Vector3.Distance(home, basket.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
     public void The_fried_fries_in_the_box_bring_the_next_button()
     {
         Carry(L.RawFries, L.FryerZone);

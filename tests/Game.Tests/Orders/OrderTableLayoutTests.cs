@@ -35,10 +35,15 @@ public sealed class OrderTableLayoutTests : GameRun
         }
         Assert.Equal(1, most);
 
-        // The card is drawn in the world, over the interface: it must not lie where the home button is.
+        // The card is drawn in the world, over the interface: it must lie clear of home and of the coin and skill bars.
+        ScriptedPointer.ToScreen(Engine, Vector3.Zero);
+        var card = LayoutCheck.SpriteBounds(Engine.Find(OrderLayout.Card)!);
         var home = Engine.Find(HomeButtons.Shell)!;
-        var card = Engine.Find(OrderLayout.Card)!;
-        Assert.True(card.Transform.Position.X > ScriptedPointer.CentreOf(Engine, home).X + 1.5f, "the card at " + card.Transform.Position + " covers home");
+        foreach (var name in (string[])[HomeButtons.Shell, "Coin_Bar", "Skill_Bar"])
+        {
+            Assert.True(LayoutCheck.RectOf(Engine.Find(name)!, out var bar), name);
+            Assert.False(card.Overlaps(bar), "the order card " + card + " lies on " + name + " " + bar);
+        }
         var at = ScriptedPointer.ToScreen(Engine, ScriptedPointer.CentreOf(Engine, home));
         Assert.Same(home, Engine.Input.TopmostAt(at));
     }

@@ -8,7 +8,7 @@ namespace PipKitchen.Game.Tests.Progression;
 public sealed class BannerAndBubbleTests : ProgressionRun
 {
     [Theory]
-    [InlineData(1, 19, "Level_No_20", 20)]
+    [InlineData(1, 19, "Level 20", 20)]
     [InlineData(0, 19, "", 1)]
     public void TheBannerShowsTheLevelNumberOnlyInTheLevelPath(int levelScene, int level, string text, int levelNo)
     {

@@ -137,12 +137,14 @@ public sealed class WalletTests : ProgressionRun
         }
         var next = handler._NextBtn!;
         Assert.False(next.ActiveSelf);
-        var expected = 500 + 2 * coins.Length;
+        // The counter ends on what the coin bar shows once the flying coins have landed.
+        var expected = 500 + coins.Length;
         // One number per 0.1 s (a little more at 60 frames a second), then the next button.
         Assert.True(Host.RunUntil(() => next.ActiveSelf, 1.5f + expected * 0.12f));
         Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), _wallet._EarnCoinText!.Content);
         Host.AdvanceSeconds(3f);
         Assert.Equal(500 + coins.Length, Keys.Coins);
+        Assert.Equal(_wallet._EarnCoinText!.Content, _wallet._CoinText!.Content);
     }
 
     [Theory]

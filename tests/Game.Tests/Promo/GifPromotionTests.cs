@@ -125,7 +125,7 @@ public sealed class GifPromotionTests : IDisposable
         Assert.True(PipKitchen.Game.Platform.ImageHeader.TryRead(ThreeFrameGif, PipKitchen.Game.Platform.ImageLimits.Default, out var header, out _));
         PromoTextureStore.Of(_run.Engine); // made on first use
         var store = _run.Engine.FindObjectOfType<PromoTextureStore>()!;
-        store.Budget = new PromoMemoryBudget(header!.DecodedBytes * 5 / 2); // room for two
+        store.Budget = new PromoMemoryBudget(header!.DecodedBytes * 7 / 2); // room for two, and the third's double while it is uploaded does not fit
         var ids = Ids(5);
         ServeGifs(1, ids.Select(id => (id, ThreeFrameGif)).ToArray());
         OpenSplashLoader();

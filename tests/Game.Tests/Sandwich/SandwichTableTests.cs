@@ -78,7 +78,7 @@ public sealed class SandwichTableTests : GameRun
     }
 
     [Theory]
-    [InlineData(19, "Level_No_20")]
+    [InlineData(19, "Level 20")]
     [InlineData(20, "")]
     [InlineData(25, "")]
     public void The_banner_and_price_are_written_only_for_the_twenty_levels(int level, string banner)

@@ -175,7 +175,7 @@ public sealed class DataDirectory
         var full = FullPath(relative);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var part = full + PartSuffix;
-        var fs = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024);
+        var fs = AtomicFile.OpenTemp(part); // made new: a link left at the part name is replaced, never written through
         return new PartFile(fs, stream =>
         {
             ((FileStream)stream).Flush(flushToDisk: true);

@@ -192,7 +192,7 @@ public sealed class SavedPrefs : IDisposable
         if (_closed) return false;
         if (IsReadOnly)
         {
-            if (!_readOnlyNoted) { _readOnlyNoted = true; _log.Info("saved keys: not saved, another copy of the game is the writer"); }
+            if (!_readOnlyNoted) { _readOnlyNoted = true; _log.Info("saved keys: not saved, this copy only reads them"); }
             return false;
         }
         _startedVersion = _version;

@@ -41,7 +41,7 @@ internal sealed class WriterLock : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException ex) { why = "cannot be opened: " + ex.Message; return null; }
+        catch (UnauthorizedAccessException) { why = "cannot be opened: permission denied"; return null; }
         catch (IOException) { busy = true; return null; }
     }
 

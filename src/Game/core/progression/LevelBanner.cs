@@ -17,13 +17,25 @@ public static class LevelBanner
     {
         var gm = GameManager.Instance;
         gm.level_no = t + 1;
-        if (levelNo is not null) levelNo.Content = "Level_No_" + gm.level_no.ToString(CultureInfo.InvariantCulture);
+        WriteNumber(engine, levelNo, gm.level_no);
         // The dish sells for this level's price; next pays the following level's, the one on its tag.
         if (sellPrice is not null) sellPrice.Content = MenuTables.PriceOf(t).ToString(CultureInfo.InvariantCulture);
         if (panelPrice is not null) panelPrice.Content = MenuTables.PriceOf(t + 1).ToString(CultureInfo.InvariantCulture);
         // After the last level there is no next price: nothing is owed.
         gm.price = MenuTables.PriceOf(t + 1);
         engine.Log.Info("prive value=" + gm.price.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Writes the level number on a banner. A child of 3 to 7 reads "Level 5"; the designers' own form
+    /// ("Level_No_5") goes to the log line beside it.
+    /// </summary>
+    public static void WriteNumber(GameEngine engine, Text? banner, int number)
+    {
+        if (banner is null) return;
+        var n = number.ToString(CultureInfo.InvariantCulture);
+        banner.Content = "Level " + n;
+        engine.Log.Info("level banner: Level_No_" + n);
     }
 
     /// <summary>The banner grows to twice its size while it rises, and 2.5 s later shrinks away.</summary>

@@ -19,7 +19,7 @@ public sealed class Level_Text_Show : Behaviour
         if (level < MenuTables.LevelCount)
         {
             gm.level_no = level + 1;
-            if (Level_No_Text is not null) Level_No_Text.Content = "Level_No_" + gm.level_no.ToString(CultureInfo.InvariantCulture);
+            LevelBanner.WriteNumber(Engine, Level_No_Text, gm.level_no);
         }
         if (gm.Level_Text != 1 || Level_No_Text is null) yield break;
         gm.Level_Text = 0;

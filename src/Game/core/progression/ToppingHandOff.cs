@@ -159,7 +159,7 @@ public abstract class ToppingHandOff : Behaviour
 
     protected static void WriteLevelBanner(IToppingTable? table, int t)
     {
-        if (table?.Level_No_Text is { } text) text.Content = "Level_No_" + t.ToString(CultureInfo.InvariantCulture);
+        if (table?.Level_No_Text is { } text) LevelBanner.WriteNumber(text.Engine, text, t);
     }
 
     protected void DestroyIfPresent(string name)

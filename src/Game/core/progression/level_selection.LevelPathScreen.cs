@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
@@ -112,7 +113,12 @@ public sealed partial class level_selection
         var v = prefs.GetInt(saved_keys.level_Val);
         if (v >= MenuTables.LevelCount || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
         var tag = At(level_amount, v);
-        if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject)) return;
+        if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject))
+        {
+            // Not enough coins yet: the tag says "not now" rather than nothing at all.
+            RefusedTap.Answer(tag);
+            return;
+        }
         Show(tag, false);
         prefs.SetInt(saved_keys.isPerchsed, 0);
         PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Bought, v);

@@ -5,11 +5,13 @@ namespace PipKitchen.Game.Promo;
 /// <summary>
 /// One memory budget for every decoded promotion picture of the run, animations and icons together. A
 /// picture's decoded size is reserved from its header before it is decoded and given back when it goes;
-/// past the budget the picture is skipped, and the first skip says so in one log line.
+/// past the budget the picture is skipped, and the first skip says so in one log line. An animation
+/// counts twice while it is made into textures, since its pixels and their copies are both in memory then;
+/// the default leaves room for the largest animation the picture limits allow.
 /// </summary>
 public sealed class PromoMemoryBudget
 {
-    public const long DefaultBytes = 64L * 1024 * 1024;
+    public const long DefaultBytes = 128L * 1024 * 1024;
 
     private bool _skipNoted;
 

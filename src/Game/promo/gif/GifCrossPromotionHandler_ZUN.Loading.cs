@@ -153,7 +153,8 @@ public sealed partial class GifCrossPromotionHandler_ZUN
             if (isLooding) Engine.Log.Info("NativeAds: gave up waiting for " + path);
             isLooding = false;
         }
-        Engine.Log.Info("List size " + ImagesList.Count);
+        var budget = PromoTextureStore.BudgetOf(Engine);
+        Engine.Log.Info("List size " + ImagesList.Count + " (promotion pictures decoded: " + budget.UsedBytes + " of " + budget.LimitBytes + " bytes)");
     }
 
     private bool _lastGifOk;

@@ -97,8 +97,10 @@ public sealed class GifPlayer : Behaviour
             done(null);
             yield break;
         }
+        // Until its frames are textures an animation is in memory twice (decoded pixels and uploaded copies).
         var budget = PromoTextureStore.BudgetOf(Engine);
-        if (!budget.TryReserve(header.DecodedBytes, "the animation " + path, Engine.Log))
+        var inFlight = 2 * header.DecodedBytes;
+        if (!budget.TryReserve(inFlight, "the animation " + path, Engine.Log))
         {
             nowState = GifPlayerState.None;
             done(null);
@@ -115,7 +117,7 @@ public sealed class GifPlayer : Behaviour
         var why = decoding.Succeeded ? decoding.Value.Error : decoding.Error ?? "decoding stopped";
         if (decoded is null || decoded.Frames.Count == 0)
         {
-            budget.Release(header.DecodedBytes);
+            budget.Release(inFlight);
             Engine.Log.Info("Gif texture get error. " + path + ": " + why);
             nowState = GifPlayerState.None;
             done(null);
@@ -123,6 +125,7 @@ public sealed class GifPlayer : Behaviour
         }
         var list = Upload(decoded, bundleId);
         list.decodedBytes = header.DecodedBytes;
+        budget.Release(inFlight - header.DecodedBytes); // the pixels are gone; the textures stay
         loopCount = decoded.LoopCount;
         width = decoded.Width;
         height = decoded.Height;
@@ -138,10 +141,16 @@ public sealed class GifPlayer : Behaviour
     {
         var textures = PromoTextureStore.Of(Engine);
         var list = new GifImagesList { bundleId = bundleId };
-        foreach (var frame in animation.Frames)
-            // Once a texture, the frame keeps only its timing: the pixels would otherwise stay twice.
-            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba),
-                frame with { Image = frame.Image with { Rgba = [] } }));
+        // The decoder hands over its own array: each frame's pixels go as soon as they are a texture, so a
+        // big animation is not held twice (pixels and textures) while it is uploaded.
+        var owned = animation.Frames as GifFrame[];
+        for (var i = 0; i < animation.Frames.Count; i++)
+        {
+            var frame = animation.Frames[i];
+            var timing = frame with { Image = frame.Image with { Rgba = [] } };
+            list.m_gifTextureList.Add(new GifTextureFrame(textures.Add(frame.Image.Width, frame.Image.Height, frame.Image.Rgba), timing));
+            if (owned is not null) owned[i] = timing;
+        }
         return list;
     }
 

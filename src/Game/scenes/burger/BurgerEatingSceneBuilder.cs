@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
@@ -17,6 +18,7 @@ public static class BurgerEatingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.EatNext, L.EatArea, L.EatAgain);
         var stage = BurgerStage.Open(engine, "Bg_Diner");
         stage.HomeButton();
         engine.CreateObject("Burger_Eating_Gate").AddComponent<Burger_Eating_Gate>();

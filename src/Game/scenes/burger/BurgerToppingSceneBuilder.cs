@@ -22,6 +22,8 @@ public static class BurgerToppingSceneBuilder
     private const float GridScale = 0.82f;
     /// <summary>The chosen item's slot, sized against the item's own small scale (about 160 px across).</summary>
     private const float ChosenSlotScale = 2.4f;
+    /// <summary>Pieces land on the patty or above it (burger units): lower, they hung over the bottom bun's front.</summary>
+    private const float PieceFloor = 0.3f;
 
     public static void Build(GameEngine engine)
     {
@@ -50,6 +52,41 @@ public static class BurgerToppingSceneBuilder
         table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
         Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
+        NextSteps(engine, table);
+    }
+
+    /// <summary>
+    /// The table's next thing: the done button, the bun grid, an open item pop-up, then, with an
+    /// item chosen, the burger to tap it on; else a category (or OK once the child has built enough).
+    /// </summary>
+    private static void NextSteps(GameEngine engine, Burger_Topping_Main table)
+    {
+        var steps = new List<string> { L.DoneButton, L.BunNext };
+        for (var n = 1; n <= ToppingMenu.Buns.Length; n++) steps.Add(L.BunButton + n);
+        for (var n = 1; n <= ToppingMenu.Items.Length; n++) steps.Add(L.ItemButton + n);
+        steps.Add("Full_Topping_Grid");
+        steps.Add("Without_Meat_Topping_Grid");
+        steps.Add(L.OkButton);
+        steps.Add(L.TopBun);
+        var next = IdleHintKit.Add(engine, [.. steps]);
+        GameObject? area = null, done = null;
+        // Once the burger is done (its done button is in reach) the chosen item no longer asks for taps.
+        next.Choose = () => ChosenItemShows(table) && !ItemPopUpOpen(table) && !NextThing.CanTakePress(engine, done ??= engine.Find(L.DoneButton))
+            ? area ??= engine.Find(L.ToppingArea) : null;
+    }
+
+    private static bool ChosenItemShows(Burger_Topping_Main table)
+    {
+        foreach (var chosen in table.Change_Sprite)
+            if (chosen is { ActiveInHierarchy: true }) return true;
+        return false;
+    }
+
+    private static bool ItemPopUpOpen(Burger_Topping_Main table)
+    {
+        foreach (var popUp in table.All_Pop_Ups)
+            if (popUp is { ActiveInHierarchy: true }) return true;
+        return false;
     }
 
     private static Text? SellPriceLabel(GameObject popUp)
@@ -83,6 +120,10 @@ public static class BurgerToppingSceneBuilder
             bun.SetActive(showBun && i == 0);
             table.Burger_Bottom[i] = bun;
         }
+        var matching = top.AddComponent<TopBunMatchesBottom>();
+        matching.Bottoms = table.Burger_Bottom;
+        matching.Tops = new Sprite?[ToppingMenu.Buns.Length];
+        for (var i = 0; i < ToppingMenu.Buns.Length; i++) matching.Tops[i] = stage.Engine.Sprites.Get("Bun_Top_" + ToppingMenu.Buns[i]);
         table.Burger_Press_Indication = stage.Hint("Burger_Press_Indication", BurgerAt + new Vector2(0.4f, 1.2f), visible: false);
     }
 
@@ -104,6 +145,7 @@ public static class BurgerToppingSceneBuilder
         (box.Size, box.IsTrigger) = (new Vector3(0.3f, 0.3f, 1f), true);
         table.Prefab_Object = piece;
         (generator.prefabe_object, generator.All_Burger) = (piece, table.All_Burger);
+        generator.LowestOnBurger = PieceFloor;
         generator.click_s = stage.Sound("click_s", "pop");
         generator.Dell_s = stage.Sound("Dell_s", "bin");
         table.Change_Sprite = new GameObject[ToppingMenu.Items.Length];
@@ -195,6 +237,21 @@ public static class BurgerToppingSceneBuilder
         return made;
     }
 
+    /// <summary>Inside width of the item slot's round window (slot units: 100 per world unit).</summary>
+    private const float SlotWindow = 1.2f;
+
+    /// <summary>
+    /// An item's picture fits inside its round slot, corners and all: a wide cheese slice is shown smaller
+    /// than a round tomato instead of spilling over the slot's rim.
+    /// </summary>
+    private static float IconScale(GameEngine engine, string icon)
+    {
+        var preferred = icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.5f;
+        if (!engine.Sprites.TryGet(icon, out var sprite) || sprite is null) return preferred;
+        var diagonal = MathF.Sqrt(sprite.Width * sprite.Width + sprite.Height * sprite.Height);
+        return diagonal > 0f ? MathF.Min(preferred, SlotWindow / diagonal) : preferred;
+    }
+
     /// <summary>A pop-up of item buttons: holder (pulses) → button (glow as child 0, icon as child 1).</summary>
     private static GameObject PopUp(BurgerStage stage, Burger_Topping_Main table, string name, int[] items)
     {
@@ -211,7 +268,7 @@ public static class BurgerToppingSceneBuilder
             var glow = stage.Sprite("Glow", "Item_Slot_Glow", Vector2.Zero, 1f, 32, button.Transform);
             glow.GetComponent<SpriteRenderer>()!.Enabled = false;
             var icon = ToppingMenu.Items[n - 1].Icon;
-            stage.Sprite("Icon", icon, Vector2.Zero, icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.5f, 33, button.Transform);
+            stage.Sprite("Icon", icon, Vector2.Zero, IconScale(stage.Engine, icon), 33, button.Transform);
             BurgerStage.Box(button);
             button.AddComponent<Topping_Item_Btn>().Number = n;
             BurgerStage.Toolkit(button, button, click: nameof(Topping_Item_Btn.Pressed));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
@@ -20,6 +21,7 @@ public static class DoughMakingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.ReadyPatty + 1, L.ReadyPatty + 2, L.ReadyPatty + 3, L.TrayDough + 1, L.TrayDough + 2, L.TrayDough + 3, L.DoughBall + 1, L.DoughBall + 2, L.DoughBall + 3, L.NextButton);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Pink");
         stage.HomeButton();
         var main = engine.CreateObject("Dough_Making_Burger").AddComponent<Dough_Making_Burger>();
@@ -49,6 +51,7 @@ public static class DoughMakingSceneBuilder
             ball.Tag = Dough_Making_Burger_Drag.MeatTag;
             BurgerStage.Box(ball, enabled: i == 0, carried: true);
             ball.AddComponent<Dough_Making_Burger_Drag>();
+            ball.AddComponent<DimUntilLive>();
             var toTray = ball.AddComponent<Dough_Making_Trey_Coll>();
             (toTray._Game_Object, toTray._Col_Game_Object, toTray.Bowl_Indi, toTray.Trey_Collider, toTray.Drag_s) = (ball.Name, L.TrayZone, bowlHint, tray, drop);
 

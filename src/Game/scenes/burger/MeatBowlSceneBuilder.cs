@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
@@ -21,6 +22,7 @@ public static class MeatBowlSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.SaltBottle, L.PepperBottle, L.OnionPlate, L.Beater);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Green");
         stage.HomeButton();
         var main = engine.CreateObject("Meat_Mixing_Spoon_Main").AddComponent<Meat_Mixing_Spoon_Main>();

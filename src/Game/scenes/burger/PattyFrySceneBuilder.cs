@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
@@ -25,6 +26,12 @@ public static class PattyFrySceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        // With every patty of the batch on the plate the station is done, whatever else still lies about.
+        var next = IdleHintKit.Add(engine, L.FriedPatty + 1, L.FriedPatty + 2, L.FriedPatty + 3, L.Spoon, L.RawPatty + 1, L.RawPatty + 2, L.RawPatty + 3, L.StoveKnob, L.OilBottle, L.NextButton);
+        var platedNames = new string[Patties];
+        for (var i = 0; i < Patties; i++) platedNames[i] = "Plate_Patty_" + (i + 1);
+        GameObject? nextButton = null;
+        next.Choose = () => engine.Find(platedNames[Petty_Fry_Burger_Main.ToFry - 1]) is not null ? nextButton ??= engine.Find(L.NextButton) : null;
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
         stage.HomeButton();
         var station = engine.CreateObject("Petty_Fry_Burger_Main");
@@ -65,6 +72,7 @@ public static class PattyFrySceneBuilder
         main.Oil_Bottle = stage.Sprite(L.OilBottle, "Oil_Bottle", new Vector2(ready.X, ready.Y + 5f), 0.8f, 40);
         main.Indication_Oil_Bottle = stage.Hint("Indication_Oil_Bottle", new Vector2(ready.X - 1f, ready.Y + 0.3f), visible: false);
         var raw = new GameObject[Patties];
+        main.Raw_Patties = raw;
         for (var i = 0; i < Patties; i++)
         {
             var n = i + 1;

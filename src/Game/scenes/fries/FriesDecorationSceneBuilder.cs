@@ -17,12 +17,19 @@ namespace PipKitchen.Game.Scenes.Fries;
 /// </summary>
 public static class FriesDecorationSceneBuilder
 {
-    public static readonly Vector2 BoxAt = new(0.3f, -1.55f);
+    public static readonly Vector2 BoxAt = new(0.3f, -1.2f);
     private const int StickOrder = 4;
     private const int BoxOrder = 6;
 
+    private const int SticksBeforeSauce = 5;
+
     public static void Build(GameEngine engine)
     {
+        var next = IdleHintKit.Add(engine, L.DoneButton, L.SauceGrids[0], L.SauceGrids[1], L.SauceGrids[2], L.Generator, "Fries_grid", L.OkButton, "Box_Grid");
+        GameObject? sauce = null, sticks = null;
+        // With a good few sticks in the box, the sauce button is next.
+        next.Choose = () => (sticks ??= engine.Find("Fries_Box_Parent")) is { Transform.ChildCount: >= SticksBeforeSauce }
+            ? sauce ??= engine.Find(L.SauceButton) : null;
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Pink");
         var c = stage.Canvas;
         var table = engine.CreateObject("Fries_Deco_Main").AddComponent<Fries_Deco_Main>();
@@ -72,19 +79,21 @@ public static class FriesDecorationSceneBuilder
         return dish;
     }
 
-    /// <summary>The touch area over the box's opening, the zone the sticks must reach, and the stick every touch copies.</summary>
+    /// <summary>The touch area over the box, the zone the sticks must reach, and the stick every touch copies.</summary>
     private static Fries_Generator_Prefabs BoxArea(BurgerStage stage, Fries_Deco_Main table, GameObject dish)
     {
         // Empty renderers give the two boxes their place in the press order: sticks above the area, the area above the zone.
         var zone = stage.Group(Topping_Collider_Fries.BoxZoneName, BoxAt + new Vector2(0f, 1.05f));
         Layered(zone, 1);
         BurgerStage.Box(zone, size: new Vector2(2.1f, 1.1f));
-        var area = stage.Group(Fries_Generator_Prefabs.AreaName, BoxAt + new Vector2(0f, 1.2f));
+        // The whole box takes a touch, not only its opening; a stick starts at the opening whatever part was touched.
+        var area = stage.Group(Fries_Generator_Prefabs.AreaName, BoxAt + new Vector2(0f, 0.45f));
         Layered(area, StickOrder - 1);
-        BurgerStage.Box(area, size: new Vector2(2.4f, 1.5f));
+        BurgerStage.Box(area, size: new Vector2(2.4f, 3f));
         table.Fries_BoxCollider = area;
         var generator = area.AddComponent<Fries_Generator_Prefabs>();
         generator.Fries_Box_Parent = dish.Transform.Find("Fries_Box_Parent")!.GameObject;
+        generator.LowestStickY = BoxAt.Y + 0.95f;
         generator.Dell_S = stage.Sound("Dell_S", "bin");
         generator.prefabe_object = StickTemplate(stage.Engine);
         table.Fries_Ind = stage.Hint("Fries_Ind", BoxAt + new Vector2(0.6f, 2.2f), visible: false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
@@ -17,12 +18,13 @@ public static class FriesFryingSceneBuilder
     public const float FryingSeconds = Fry_Fries_Coll.FryingSeconds + Fry_Fries_Coll.BubblingSeconds;
 
     private static readonly Vector2 TrayAt = new(-4.7f, -2.15f);
-    private static readonly Vector2 FryerAt = new(-0.3f, -1.75f);
-    private static readonly Vector2 BasketAt = new(-0.05f, -0.25f);
+    private static readonly Vector2 FryerAt = new(-0.3f, -1.45f);
+    private static readonly Vector2 BasketAt = new(-0.05f, 0.05f);
     private static readonly Vector2 BoxAt = new(4.4f, -1.95f);
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.FriedFries, L.RawFries);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen");
         FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_2_Main").AddComponent<Fries_Making_2_Main>();
@@ -46,6 +48,8 @@ public static class FriesFryingSceneBuilder
         var friedHint = stage.Hint("Fried_Fries_Indi", BasketAt + new Vector2(-0.3f, 1.5f), visible: false);
 
         var fried = FriedFries(stage, friedHint, boxZone, inBox, drop);
+        // The basket lifts with the fried fries the child carries out of the fryer.
+        basket.AddComponent<FollowWhileCarried>().Carried = fried;
         var raw = stage.Sprite(L.RawFries, "Raw_Fries_On_Tray", TrayAt + new Vector2(0f, 0.1f), 0.62f, 4);
         BurgerStage.Box(raw, carried: true);
         raw.AddComponent<Fries_Drag>();

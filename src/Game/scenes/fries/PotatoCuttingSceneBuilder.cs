@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
@@ -39,6 +40,7 @@ public static class PotatoCuttingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, L.NextButton, L.BlockPiece + 1, L.BlockPiece + 2, L.BlockPiece + 3, L.Slice + 1, L.Slice + 2, L.Slice + 3, L.Slice + 4, L.Slice + 5, L.Slice + 6, L.Slice + 7);
         var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
         FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_Main").AddComponent<Fries_Making_Main>();
@@ -46,8 +48,6 @@ public static class PotatoCuttingSceneBuilder
         main.Cut_Out_The_Potato = stage.Voice("Cut_Out_The_Potato");
 
         stage.Sprite("Cutting_Board", "Fries_Cutting_Board", PotatoAt + new Vector2(0f, -0.25f), 0.95f, 1);
-        var knife = stage.Sprite("Knife", "Kitchen_Knife", new Vector2(-4.6f, -3.05f), 0.75f, 2);
-        knife.Transform.LocalEulerAngles = new Vector3(0f, 0f, 8f);
         stage.Sprite(L.Tray, "Fries_Tray", TrayAt, 0.85f, 2);
         main.Simple_Fry_Trey = stage.Sprite("Simple_Fry_Trey", "Raw_Fries_On_Tray", TrayAt + new Vector2(0f, 0.12f), 0.8f, 3);
         main.Simple_Fry_Trey.SetActive(false);

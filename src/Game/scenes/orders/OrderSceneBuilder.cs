@@ -49,7 +49,7 @@ public static class OrderSceneBuilder
         var homeButton = home.AddComponent<Home_Btn>();
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-560, 290), homeButton._Home_Main, 0.6f, pulse: false);
 
-        IdleHint(engine, main.Telephone!, acceptHolder);
+        IdleHint(engine);
     }
 
     /// <summary>One of the friendly customers, waiting and bobbing a little.</summary>
@@ -105,11 +105,13 @@ public static class OrderSceneBuilder
         return notice;
     }
 
-    private static void IdleHint(GameEngine engine, GameObject phone, GameObject accept)
+    /// <summary>
+    /// The idle hand points at the notice's play button, the accept button or the ringing phone, whichever
+    /// waits; the hint script keeps it away while the order card covers the scene.
+    /// </summary>
+    private static void IdleHint(GameEngine engine)
     {
-        var hand = R.Sprite(engine, null, "Idle_Hint_Hand", "Hint_Hand", Vector2.Zero, 50, 0.7f, "Front");
-        hand.AddComponent<HintTarget>().Targets = [accept, phone];
-        hand.SetActive(false);
-        engine.CreateObject("Wating_for_hint").AddComponent<Wating_for_hint_script>().hint_hand = hand;
+        IdleHintKit.Add(engine, L.NoticePlayButton, L.AcceptButton, L.Telephone);
+        engine.CreateObject("Wating_for_hint").AddComponent<Wating_for_hint_script>();
     }
 }

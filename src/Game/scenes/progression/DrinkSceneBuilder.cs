@@ -27,6 +27,7 @@ public static class DrinkSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, TapName);
         var back = Ui.Canvas(engine, "Backdrop_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, "Bg_Kitchen_Blue");
         SoundManagerRig.Add(engine);
@@ -38,6 +39,7 @@ public static class DrinkSceneBuilder
         var tap = Sprite(engine, null, TapName, "Drink_Tap", MachineAt + new Vector3(0f, 0.55f, 0f), 1f, "Items", 8);
         tap.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1.2f, 1f);
         tap.AddComponent<Drink_Tap>();
+        tap.AddComponent<FocusHint>().Kind = FocusKind.Hold;
         TouchSparkles.Attach(tap);
         var stream = Sprite(engine, null, "Drink_Stream", "Drink_Stream", MachineAt + new Vector3(0f, -0.7f, 0f), 1f, "Items", 1);
         stream.Transform.LocalScale = new Vector3(1f, 0.75f, 1f);

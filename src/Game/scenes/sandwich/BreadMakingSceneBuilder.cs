@@ -18,6 +18,7 @@ public static class BreadMakingSceneBuilder
 {
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, ToasterLayout.NextButton, ToasterLayout.RawSlices[0], ToasterLayout.RawSlices[1], ToasterLayout.ToastedSlices[0], ToasterLayout.ToastedSlices[1]);
         K.Backdrop(engine, "Bg_Kitchen");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;

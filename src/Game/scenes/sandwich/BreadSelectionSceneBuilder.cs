@@ -21,6 +21,7 @@ public static class BreadSelectionSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, WhiteButton, BrownButton);
         K.Backdrop(engine, "Bg_Kitchen_Pink");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;

@@ -28,6 +28,12 @@ public static class SandwichToppingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
+        var steps = new List<string> { L.EatenNextButton, L.EatArea, L.EatAgainButton, L.DoneButton };
+        foreach (var kind in new[] { "Meat", "Vegetable", "Cheese", "Sauce" })
+            for (var v = 0; v < 3; v++) steps.Add(kind + "_Grid_" + v);
+        steps.AddRange(L.KindButtons);
+        steps.Add(L.OkButton);
+        IdleHintKit.Add(engine, [.. steps]);
         K.Backdrop(engine, "Bg_Kitchen_Green");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
@@ -283,7 +289,8 @@ public static class SandwichToppingSceneBuilder
         eating.Next_Btn = next;
 
         var gate = area.AddComponent<Sandwich_Eating_Gate>();
-        gate.Shown = [eatHint, again];
+        // The eat picture takes no press of its own (a tap on the sandwich eats), so it is not offered.
+        gate.Shown = [again];
         gate.Hint = table.Hand_Burger;
         table.Ok_Btn!.Transform.GetChild(0).GameObject.GetComponent<Button>()!.OnClick.AddListener(gate.Sandwich_Closing);
     }

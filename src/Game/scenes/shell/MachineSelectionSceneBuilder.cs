@@ -13,6 +13,7 @@ public static class MachineSelectionSceneBuilder
 {
     public static void Build(GameEngine engine)
     {
+        IdleHintKit.Add(engine, KitchenLayout.PushButtonMachine, KitchenLayout.HandCrankMachine);
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Kitchen_Blue");

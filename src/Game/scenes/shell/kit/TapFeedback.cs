@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -10,7 +11,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 public sealed class TapFeedback : Behaviour
 {
     public const string TapSound = "pop";
-    public const string RefusedSound = "locked";
+    public const string RefusedSound = RefusedTap.Sound;
 
     public ParticleEffect? Sparkles;
     public float Volume = 0.7f;
@@ -37,8 +38,7 @@ public sealed class TapFeedback : Behaviour
         var button = GetComponent<Button>();
         if (button is { Interactable: false })
         {
-            Engine.Tweens.ShakePosition(GameObject, new Vector3(8f, 0f, 0f), 0.3f);
-            Engine.Audio.PlayOneShot(RefusedSound, Volume);
+            RefusedTap.Answer(GameObject);
             return;
         }
         Engine.Tweens.PunchScale(GameObject, new Vector3(0.18f, -0.12f, 0f), 0.35f);

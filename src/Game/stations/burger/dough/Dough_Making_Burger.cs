@@ -21,6 +21,7 @@ public sealed class Dough_Making_Burger : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         Ready_Dough_Plate_Coll.count = 0;
+        Ready_Dough_Plate_Coll.Made = 0;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
     }
 }

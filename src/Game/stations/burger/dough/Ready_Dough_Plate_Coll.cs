@@ -22,12 +22,23 @@ public sealed class Ready_Dough_Plate_Coll : NamedTriggerZone
     /// <summary>Patties on the plate in this visit.</summary>
     public static int count;
 
-    internal static void ResetStatics() => count = 0;
+    /// <summary>
+    /// Patties the child made at the last visit of the dough board (the first one already lets the child go
+    /// on); the frying station lays out that many. A full batch when the board was not visited.
+    /// </summary>
+    public static int Made = PattiesPerBatch;
+
+    internal static void ResetStatics()
+    {
+        count = 0;
+        Made = PattiesPerBatch;
+    }
 
     protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
         Transform.LocalScale = Vector3.Zero;
         StationMoves.SetCollider(GameObject, false);
+        Made++;
         if (Active_Meat_In_Plate is not null)
         {
             Active_Meat_In_Plate.SetActive(true);

@@ -24,7 +24,7 @@ public sealed class Oil_Bottle_Coll : NamedTriggerZone
 
     internal static void ResetStatics() => count = 0;
 
-    protected override void Start() => count = 0;
+    // The count starts over with the station (Petty_Fry_Burger_Main).
 
     protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
@@ -55,7 +55,7 @@ public sealed class Oil_Bottle_Coll : NamedTriggerZone
         Engine.Log.Info("oil-bottle" + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Petty_Fry_Burger_Main._inst?.Vo_Put_Petty_Frying?.Play();
         if (count <= Pours && count - 1 < Trey_Petty.Length) StationMoves.SetCollider(Trey_Petty[count - 1], true);
-        if (count == Pours)
+        if (count == Math.Min(Pours, Petty_Fry_Burger_Main.ToFry))
         {
             count = 0;
             StationCheer.Call(Engine, "Task_Cmp_S");

@@ -26,12 +26,26 @@ public sealed class Petty_Fry_Burger_Main : Behaviour
     public AudioSource? Vo_Change_The_Petty_Side;
     public AudioSource? Vo_Putt_Petty_in_Plate;
 
+    /// <summary>The raw patties on the board, first to last.</summary>
+    public GameObject[] Raw_Patties = [];
+
+    /// <summary>How many patties this visit fries: as many as the dough board made.</summary>
+    public int PattiesToFry { get; private set; } = Plate_Petty_Coll.PattiesPerBatch;
+
+    /// <summary>The patties to fry in the station that is live, a full batch without one.</summary>
+    public static int ToFry => _inst is { } main && main.IsAlive() ? main.PattiesToFry : Plate_Petty_Coll.PattiesPerBatch;
+
     internal static void ResetStatics() => _inst = null;
 
     protected override void Start()
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
+        Plate_Petty_Coll.count = 0;
+        Oil_Bottle_Coll.count = 0;
+        if (Raw_Patties.Length == 0) return;
+        PattiesToFry = Math.Clamp(Ready_Dough_Plate_Coll.Made, 1, Raw_Patties.Length);
+        for (var i = PattiesToFry; i < Raw_Patties.Length; i++) Raw_Patties[i].SetActive(false);
     }
 
     /// <summary>The stove knob's sprite-button message.</summary>

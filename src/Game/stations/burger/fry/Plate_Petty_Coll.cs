@@ -24,7 +24,8 @@ public sealed class Plate_Petty_Coll : NamedTriggerZone
 
     internal static void ResetStatics() => count = 0;
 
-    protected override void Start() => count = 0;
+    // The count starts over with the station (Petty_Fry_Burger_Main); a zone that wakes later, when its patty
+    // is fried, must not wipe the patties already on the plate.
 
     protected override System.Collections.IEnumerator MatchedEntry(BoxCollider other)
     {
@@ -45,7 +46,7 @@ public sealed class Plate_Petty_Coll : NamedTriggerZone
         yield return Wait.Seconds(2f);
         count++;
         Engine.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (count <= 2 && Oil_Bottle is not null)
+        if (count < Petty_Fry_Burger_Main.ToFry && Oil_Bottle is not null)
         {
             Engine.Tweens.Scale(Oil_Bottle, new Vector3(0.9f, 0.9f, 0), 0.01f);
             yield return Wait.Seconds(0.15f);
@@ -57,7 +58,7 @@ public sealed class Plate_Petty_Coll : NamedTriggerZone
             main?.Vo_Add_Oil?.Play();
             Engine.Log.Info("Vo_Add_Oil");
         }
-        if (count == PattiesPerBatch)
+        if (count == Petty_Fry_Burger_Main.ToFry)
         {
             StationMoves.SlideIn(main?.Next_Btn, 1.5f);
             count = 0;

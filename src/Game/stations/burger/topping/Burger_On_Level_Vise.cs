@@ -19,6 +19,7 @@ public sealed class Burger_On_Level_Vise : Behaviour
 
     private void Apply(Burger_Topping_Main table, int level)
     {
+        HideEmptyCategories(table, level);
         if (BurgerLevelTables.ShowsBunGrid(level))
         {
             if (table.Burger_Grid is not null) Engine.Tweens.MoveAnchoredX(table.Burger_Grid, 0f, 1.5f).SetEase(Ease.OutBounce);
@@ -40,4 +41,22 @@ public sealed class Burger_On_Level_Vise : Behaviour
                 if (b.GetType().Name == GridScrollerType) b.Enabled = true;
         table?.vo_Select_Burger?.Play();
     }
+
+    /// <summary>The category buttons this level has no items for (the capsicum at the first two levels) are not offered.</summary>
+    private static void HideEmptyCategories(Burger_Topping_Main table, int level)
+    {
+        foreach (var (category, name) in CategoryButtons)
+        {
+            if (BurgerLevelTables.PanelOf(category, level) >= 0) continue;
+            foreach (var grid in new[] { table.Full_Topping_Grid, table.Without_Meat_Topping_Grid })
+                if (grid?.Transform.Find(name) is { } button) button.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The category buttons of the topping grids that open a level's item panel.</summary>
+    public static readonly (ToppingCategory Category, string Name)[] CategoryButtons =
+    [
+        (ToppingCategory.Vegetable, "Category_Vegetable"), (ToppingCategory.Cheese, "Category_Cheese"),
+        (ToppingCategory.Capsicum, "Category_Capsicum"), (ToppingCategory.Ketchup, "Category_Sauce"),
+    ];
 }

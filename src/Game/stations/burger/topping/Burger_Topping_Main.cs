@@ -84,7 +84,7 @@ public sealed partial class Burger_Topping_Main : Behaviour
     private void ShowLevelAndPrice(GameManager state, int level)
     {
         state.level_no = level + 1;
-        if (Level_No_Text is not null) Level_No_Text.Content = "Level_No_" + state.level_no.ToString(CultureInfo.InvariantCulture);
+        LevelBanner.WriteNumber(Engine, Level_No_Text, state.level_no);
         var prices = LevelPrices();
         if (prices is null) return;
         if (level < prices.Length)

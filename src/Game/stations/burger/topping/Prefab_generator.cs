@@ -29,6 +29,9 @@ public sealed class Prefab_generator : Behaviour
     public AudioSource? click_s;
     public AudioSource? Dell_s;
 
+    /// <summary>How low on the burger (its own units above its centre) a piece may land.</summary>
+    public float LowestOnBurger = float.NegativeInfinity;
+
     private int count_layer = 11;
     private int Par_Count;
     private Func<float>? _random01;
@@ -46,7 +49,8 @@ public sealed class Prefab_generator : Behaviour
     {
         if (!CompareTag(AreaTag) || GameManager.Instance._Generate != 1 || prefabe_object is null) return;
         var p = Engine.Input.WorldPosition;
-        var piece = Engine.Instantiate(prefabe_object, new Vector3(p.X, p.Y, 0), Vector3.Zero);
+        var y = All_Burger is null ? p.Y : MathF.Max(p.Y, All_Burger.Transform.Position.Y + LowestOnBurger * All_Burger.Transform.LocalScale.Y);
+        var piece = Engine.Instantiate(prefabe_object, new Vector3(p.X, y, 0), Vector3.Zero);
         piece.SetActive(true);
         var topping = Burger_Topping_Main._inst?.Topping_Count ?? 0;
         var look = ToppingPieceLook.For(topping, _random01 ?? (() => 0.5f), Rotation_value, flip_X);

@@ -10,14 +10,14 @@ namespace PipKitchen.Game.Components;
 
 // The cutting station's part of the block-piece handle: a piece that moves is pulled off (it vanishes and the
 // block shows its next shape); after the third piece the raw fries jump onto the tray and the next button
-// comes. The cutter sets the piece counter back to 0 when its scene starts, so every visit pulls three pieces.
+// comes. The piece counter starts again with every visit of the cutting board.
 [ProcessWideState]
 public sealed partial class Fries_Making_Drag_Potato_Piece
 {
     public const int Pieces = 3;
     public static readonly Vector3 Gone = new(0f, 0f, 1f);
 
-    /// <summary>Pieces pulled so far in this visit; the third piece and the cutter's start reset it.</summary>
+    /// <summary>Pieces pulled in this visit; the third piece and the station's start reset it.</summary>
     public static int Active_Next_Btn_Count;
 
     /// <summary>The block as it looks once this piece is gone.</summary>

@@ -1,6 +1,5 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
-using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Stations.Fries;
@@ -35,8 +34,8 @@ public sealed class Fries_Making_Main : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         if (Live is null) _inst = this;
-        // Every visit pulls its own three pieces: a visit left half-way must not shorten this one.
-        Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count = 0;
+        // A visit left half-way must not make the next visit's first piece count as its second.
+        Components.Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count = 0;
         FriesKit.Order(Engine)?.ShowSmallCard();
     }
 }

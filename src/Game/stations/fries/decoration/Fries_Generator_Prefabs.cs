@@ -61,11 +61,14 @@ public sealed class Fries_Generator_Prefabs : Behaviour
         if (Prefab is not null) FriesStyle.Turn(Prefab, FriesStyle.Preview(btn));
     }
 
+    /// <summary>A held stick stays at the box's opening or above it (world y), wherever on the box the finger is.</summary>
+    public float LowestStickY = float.NegativeInfinity;
+
     protected override void OnPointerDown()
     {
         if (Name != AreaName || prefabe_object is null) return;
         var p = Engine.Input.WorldPosition;
-        var stick = Engine.Instantiate(prefabe_object, new Vector3(p.X, p.Y, 0f), Vector3.Zero);
+        var stick = Engine.Instantiate(prefabe_object, new Vector3(p.X, MathF.Max(p.Y, LowestStickY), 0f), Vector3.Zero);
         stick.SetActive(true);
         if (FriesStyle.Placed(fries_rotation) is { } look) FriesStyle.Turn(stick, look);
         Fries_Deco_Main.Live?.Fries_Ind?.SetActive(false);
@@ -83,7 +86,7 @@ public sealed class Fries_Generator_Prefabs : Behaviour
         if (isMouseDown && lastObject is not null && lastObject.IsAlive())
         {
             var p = input.WorldPosition;
-            lastObject.Transform.Position = new Vector3(p.X, p.Y, 0f);
+            lastObject.Transform.Position = new Vector3(p.X, MathF.Max(p.Y, LowestStickY), 0f);
         }
         if (!input.WasReleasedThisFrame) return;
         isMouseDown = false;

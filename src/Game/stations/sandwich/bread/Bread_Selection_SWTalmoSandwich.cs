@@ -18,6 +18,16 @@ public sealed class Bread_Selection_SWTalmoSandwich : Behaviour
     /// <summary>Top right, clear of the title ribbon across the middle and the home button on the left.</summary>
     public static readonly Vector3 OrderCardPosition = new(4.6f, 2.55f, 0f);
 
+    /// <summary>Top middle of a topping table: clear of the coin bar and home on the left and the skill bar on the right.</summary>
+    public static readonly Vector3 TableCardPosition = new(0.9f, 2.85f, 0f);
+
+    /// <summary>Moves a parked card to <paramref name="at"/>, with its hand and caption beside it.</summary>
+    public static void ParkCard(ISandwichOrderCard order, Vector3 at)
+    {
+        if (order.Small_Pop_Up is { } card) card.Transform.LocalPosition = at;
+        PlaceBesideCard(at, order.Hint_Hand_Item_Order, order.Small_Pop_Up_Add_Text);
+    }
+
     /// <summary>Where the hand pointing at the parked card sits, from the card's centre.</summary>
     public static readonly Vector3 OrderHandOffset = new(-1.3f, -0.15f, 0f);
 

@@ -84,6 +84,9 @@ public sealed class Sandwich_Topping_Main_1 : Behaviour, IToppingTable
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
         if (GameManager.Instance._G_Bread == 2) Brown_Look();
+        // The order card comes parked from the bread choice, where the table's skill bar would cover it.
+        if (GameManager.Instance._G_Order_Mode == 1 && Engine.FindObjectOfType<ISandwichOrderCard>() is { } order)
+            Bread_Selection_SWTalmoSandwich.ParkCard(order, Bread_Selection_SWTalmoSandwich.TableCardPosition);
         StartRoutine(Start_Action_1());
     }
 

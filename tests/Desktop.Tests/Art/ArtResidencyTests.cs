@@ -1,0 +1,72 @@
+using PipKitchen.Desktop.Art;
+using PipKitchen.Engine;
+
+namespace PipKitchen.Desktop.Tests.Art;
+
+public class ArtResidencyTests
+{
+    private sealed class CountingSink : ITextureSink
+    {
+        public readonly HashSet<uint> Live = new();
+        private uint _next = 1;
+        public uint Upload(RasterImage image) { Live.Add(_next); return _next++; }
+        public void Unload(uint textureId) => Assert.True(Live.Remove(textureId), "unloaded twice: " + textureId);
+    }
+
+    [Fact]
+    public void Only_the_scene_on_screen_and_the_overlays_keep_their_art_and_a_scene_played_again_readies_the_next()
+    {
+        using var dir = SvgFixtures.Folder();
+        Directory.CreateDirectory(Path.Combine(dir.Path, "art"));
+        foreach (var name in new[] { "Kept", "Shared", "OnlyA", "LaterA", "OnlyB" }) dir.File(Path.Combine("art", name + ".svg"), SvgFixtures.Halves);
+        using var host = new HeadlessHost(assetsDirectory: dir.Path, dataDirectory: dir.Path);
+        var engine = host.Engine;
+        var sink = new CountingSink();
+        var art = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), sink, 1f, new Log());
+        var queue = new ArtQueue(art);
+        var residency = new ArtResidency(art, queue, new ScenePreparer(art, engine), engine) { IsLive = true };
+
+        // An overlay kept across loads, made before any scene (as the game's install does).
+        var overlay = Show(engine, "Kept");
+        engine.Scenes.KeepAcrossLoads(overlay);
+        engine.Scenes.Register("A", 0, e => { Show(e, "OnlyA"); Show(e, "Shared"); Show(e, "LaterA").SetActive(false); });
+        engine.Scenes.Register("B", 1, e => { Show(e, "OnlyB"); Show(e, "Shared"); });
+        Sprite S(string name) => engine.Sprites.Get(name);
+
+        Load(host, art, queue, "A");
+        Assert.All(new[] { "Kept", "Shared", "OnlyA", "LaterA" }, n => Assert.NotNull(S(n).BackendHandle));
+
+        Load(host, art, queue, "B");
+        Assert.Null(S("OnlyA").BackendHandle);
+        Assert.Null(S("LaterA").BackendHandle);
+        Assert.NotNull(S("Shared").BackendHandle);
+        Assert.NotNull(S("Kept").BackendHandle);
+        Assert.NotNull(S("OnlyB").BackendHandle);
+        // A's page lost half its sprites: the two kept ones moved to a page of their own and it went.
+        Assert.Equal(2, sink.Live.Count);
+
+        // B followed A last time, so while A is shown again, B's art is readied in the background.
+        Load(host, art, queue, "A");
+        Assert.NotNull(S("OnlyB").BackendHandle);
+        Assert.NotNull(S("OnlyA").BackendHandle);
+        Assert.True(residency.Released >= 3);
+        art.Baker.WaitForWrites();
+    }
+
+    private static GameObject Show(GameEngine engine, string sprite)
+    {
+        var o = engine.CreateObject(sprite);
+        o.AddComponent<SpriteRenderer>().Sprite = engine.Sprites.Get(sprite);
+        return o;
+    }
+
+    /// <summary>Loads the scene and plays frames, as the window does, until the background art is up.</summary>
+    private static void Load(HeadlessHost host, ArtLibrary art, ArtQueue queue, string scene)
+    {
+        host.Engine.Scenes.Load(scene);
+        host.Step();
+        Assert.Equal(scene, host.Engine.Scenes.ActiveSceneName);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        do { queue.Step(); Thread.Sleep(1); art.Pump(); queue.Step(); } while (!queue.IsIdle && DateTime.UtcNow < until);
+    }
+}
