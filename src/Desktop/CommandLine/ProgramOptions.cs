@@ -8,7 +8,7 @@ public sealed record ProgramOptions
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
     public AutoplayRoute? Route { get; init; }
-    /// <summary>--input: what the route (or, without one, the person) plays with.</summary>
+    /// <summary>--input: what the built-in player plays the route with (a person's input is a saved setting).</summary>
     public FocusMode Input { get; init; }
     public double? Seconds { get; init; }
     public string? UntilScene { get; init; }

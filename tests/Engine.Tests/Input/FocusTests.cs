@@ -85,6 +85,18 @@ public sealed class FocusTests : IDisposable
         Assert.True(Focus.RingShown);
     }
 
+    [Fact]
+    public void Playing_with_keys_the_ring_finds_the_first_thing_by_itself_and_not_with_the_pointer()
+    {
+        BuildTable();
+        _host.AdvanceSeconds(1f);
+        Assert.Null(Focus.Current);
+        Focus.Mode = FocusMode.Keyboard;
+        _host.AdvanceSeconds(0.6f);
+        Assert.Equal("A", Focused);
+        Assert.True(Focus.RingShown);
+    }
+
     [Theory]
     [InlineData(Key.Right, "B")]
     [InlineData(Key.Down, "D")]

@@ -30,8 +30,12 @@ public sealed partial class FocusNavigator
         {
             // The scanning highlight: the thing glows through a light wash, and a bar fills until the scan moves on.
             Quad(list, min, max, new Color(colour.R, colour.G, colour.B, 0.22f));
-            var bar = MathF.Max(0.02f, (max.X - min.X) * ScanProgress);
-            Quad(list, new Vector2(min.X, min.Y - Line * 2.2f), new Vector2(min.X + bar, min.Y - Line * 0.9f), colour);
+            // Below the ring and its glow, in a dark sleeve, so it reads on any background.
+            var top = min.Y - Glow * 1.6f;
+            var bottom = top - 0.12f;
+            Quad(list, new Vector2(min.X - Edge, bottom - Edge), new Vector2(max.X + Edge, top + Edge), EdgeColour);
+            var bar = (max.X - min.X) * ScanProgress;
+            if (bar > 0.01f) Quad(list, new Vector2(min.X, bottom), new Vector2(min.X + bar, top), colour);
         }
         Frame(list, min - new Vector2(Glow * 0.5f), max + new Vector2(Glow * 0.5f), Glow, new Color(1f, 1f, 1f, 0.35f + 0.2f * pulse));
         Frame(list, min - new Vector2(Edge), max + new Vector2(Edge), Line + 2f * Edge, EdgeColour);

@@ -44,7 +44,19 @@ public sealed partial class FocusNavigator
             foreach (var obj in _items)
                 if (KindOf(obj) != FocusKind.Skip && TakesPresses(obj) && IsOnTop(obj)) AddIfOnScreen(obj);
         }
-        _targets.Sort(_tabOrder);
+        SortTargets();
+    }
+
+    /// <summary>Insertion sort in reading order: a few dozen things, and no comparer object made per call.</summary>
+    private void SortTargets()
+    {
+        for (var i = 1; i < _targets.Count; i++)
+        {
+            var item = _targets[i];
+            var j = i - 1;
+            while (j >= 0 && _tabOrder(_targets[j], item) > 0) { _targets[j + 1] = _targets[j]; j--; }
+            _targets[j + 1] = item;
+        }
     }
 
     private void AddIfOnScreen(GameObject obj)

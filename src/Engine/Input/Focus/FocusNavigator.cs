@@ -104,6 +104,7 @@ public sealed partial class FocusNavigator
 
         if (Mode == FocusMode.Switch) StepSwitch(c);
         else StepKeys(c);
+        if (Mode is FocusMode.Keyboard or FocusMode.Gamepad) OfferFirst();
 
         if (_path.Count == 0) MoveHeldPointer();
         if (_state != State.Free) _heldFrames++;
@@ -117,6 +118,19 @@ public sealed partial class FocusNavigator
         if (IsHolding) return;
         if (c.Next || c.Previous) Cycle(c.Previous ? -1 : 1);
         else if (c.Direction != Vector2.Zero) MoveToward(c.Direction);
+    }
+
+    private float _offerTimer;
+
+    /// <summary>Playing with keys or a pad, the ring is never lost: with nothing focused it goes to the first thing (looked for twice a second).</summary>
+    private void OfferFirst()
+    {
+        if (Current is not null || _freeSpot || _state != State.Free || _path.Count > 0) { _offerTimer = 0f; return; }
+        _offerTimer += _engine.Time.UnscaledDeltaTime;
+        if (_offerTimer < 0.5f) return;
+        _offerTimer = 0f;
+        Collect();
+        if (_targets.Count > 0) FocusOn(_targets[0]);
     }
 
     private void StepSwitch(in Commands c)

@@ -4,6 +4,7 @@ using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -53,7 +54,7 @@ public static class DrinkSceneBuilder
         var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(40, 150), 0.8f).GameObject;
         hint.AddComponent<FloatBob>();
         main.Tap_Indication = hint;
-        Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(110, 290), 0.9f);
+        Ui.Caption(engine, ui, "Drink_Caption", GameTexts.Of(engine, "drink.caption"), new Vector2(110, 290), 0.9f);
         var home = engine.CreateObject("Home").AddComponent<Home_Btn>();
         // Home sits beside the coin bar, where the fries table has it.
         Ui.PictureButton(engine, ui, HomeButtons.Shell, "Btn_Home", new Vector2(-290, 300), home._Home_Btn_Selection, 0.8f, pulse: false);
