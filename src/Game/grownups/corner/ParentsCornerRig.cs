@@ -121,13 +121,11 @@ public static class ParentsCornerRig
         Note(engine, page, "When time is up, the chef says goodbye as soon as the dish being made is finished, and the game rests until a grown-up answers the question. Time counts only while the game is playing.", -90, 110);
     }
 
-    // A clear place for choosing the language, kept for when the game speaks more than one.
+    // The game's own list of languages; a tap switches, saves, and rebuilds the menu in the new language.
     private static void LanguagePage(GameEngine engine, Transform page)
     {
         Heading(engine, page, "Language", 215);
-        var english = Ui.Picture(engine, page, "Corner_Language_English", "Corner_Choice_Chosen", new Vector2(PageX - 100, 145), 0.9f);
-        Ui.Label(engine, english.Transform, "Corner_Language_English_Label", "English", new Vector2(0, 4), english.RectTransform!.SizeDelta, 28, Palette.Outline);
-        Note(engine, page, "More languages will be chosen here.", 50);
+        Texts.LanguagePicker.Add(engine, page, new Vector2(PageX, -5), spacing: 62f, scale: 0.6f);
     }
 
     private static void Option(GameEngine engine, ParentsCorner corner, Transform page, string name, string words, Vector2 at, Action change, Func<bool> chosen)
