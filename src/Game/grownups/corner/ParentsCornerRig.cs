@@ -125,7 +125,7 @@ public static class ParentsCornerRig
     private static void LanguagePage(GameEngine engine, Transform page)
     {
         Heading(engine, page, "Language", 215);
-        Texts.LanguagePicker.Add(engine, page, new Vector2(PageX, -5), spacing: 62f, scale: 0.6f);
+        Texts.LanguagePicker.Add(engine, page, new Vector2(PageX, -8), spacing: 64f, scale: 0.9f);
     }
 
     private static void Option(GameEngine engine, ParentsCorner corner, Transform page, string name, string words, Vector2 at, Action change, Func<bool> chosen)
