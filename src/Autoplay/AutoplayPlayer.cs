@@ -9,7 +9,7 @@ namespace PipKitchen.Autoplay;
 /// rather than for fixed times. Every wait has a limit; running out of it fails the route with a line
 /// saying which scene waited for what.
 /// </summary>
-public sealed class AutoplayPlayer
+public sealed partial class AutoplayPlayer
 {
     /// <summary>Simulated seconds a step waits for the scene before it gives up.</summary>
     public const float DefaultPatience = 20f;
@@ -111,14 +111,15 @@ public sealed class AutoplayPlayer
             // It may have slid on meanwhile; aim where it is now.
             yield return WaitFor(() => (target = Targets.FindTappable(Engine, name)) is not null, "'" + name + "' to be tappable", patience);
         }
-        yield return TapAt(Targets.ScreenPointOf(Engine, target!));
+        var at = Targets.ScreenPointOf(Engine, target!);
+        yield return PlaysByFocus ? FocusTap(at) : TapAt(at);
     }
 
     /// <summary>Taps a point of the design screen (pixels, 0,0 top-left) and waits until the release has been handled.</summary>
     public IEnumerator TapScreen(Vector2 screen)
     {
         yield return BeforePressAt(screen);
-        yield return TapAt(screen);
+        yield return PlaysByFocus ? FocusTap(screen) : TapAt(screen);
     }
 
     private IEnumerator TapAt(Vector2 screen)
@@ -133,6 +134,11 @@ public sealed class AutoplayPlayer
     public IEnumerator DragScreen(Vector2 from, Vector2 to, int frames)
     {
         yield return BeforePressAt(from);
+        yield return PlaysByFocus ? FocusCarry(from, to, () => PointerDrag(from, to, frames)) : PointerDrag(from, to, frames);
+    }
+
+    private IEnumerator PointerDrag(Vector2 from, Vector2 to, int frames)
+    {
         Result.Presses++;
         Pointer.DragScreen(from, to, frames);
         while (Pointer.Pending > 0) yield return null;
@@ -143,6 +149,11 @@ public sealed class AutoplayPlayer
     public IEnumerator HoldScreen(Vector2 at, int frames)
     {
         yield return BeforePressAt(at);
+        yield return PlaysByFocus ? FocusHold(at, frames) : PointerHold(at, frames);
+    }
+
+    private IEnumerator PointerHold(Vector2 at, int frames)
+    {
         Result.Presses++;
         Pointer.HoldAtScreen(at, Math.Max(1, frames));
         Pointer.ReleaseAtScreen(at);

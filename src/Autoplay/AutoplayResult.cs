@@ -17,6 +17,12 @@ public sealed class AutoplayResult
     public int OrdersServed { get; set; }
     public int Presses { get; internal set; }
 
+    /// <summary>Moves the chosen input could not make (nothing that takes focus there), so the pointer made them.</summary>
+    public int PointerFallbacks { get; internal set; }
+
+    /// <summary>Keys, buttons and switch presses the player sent (0 with the pointer).</summary>
+    public int InputPresses { get; internal set; }
+
     /// <summary>Scene names in the order they loaded while the route ran.</summary>
     public List<string> Scenes { get; } = new();
 

@@ -37,7 +37,7 @@ public sealed class AutoplayRunner
     public static IReadOnlyCollection<string> RouteNames => Catalogue.RouteNames;
 
     /// <summary>Starts a route. Throws <see cref="ArgumentException"/> with a one-line reason for an unknown route or a bad argument.</summary>
-    public static AutoplayRunner Start(GameEngine engine, ScriptedPointer pointer, string route)
+    public static AutoplayRunner Start(GameEngine engine, ScriptedPointer pointer, string route, FocusMode input = FocusMode.Pointer)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(pointer);
@@ -50,6 +50,11 @@ public sealed class AutoplayRunner
         var problem = plan.CheckArgument(argument);
         if (problem is not null) throw new ArgumentException("autoplay route '" + route + "': " + problem);
         var player = new AutoplayPlayer(engine, pointer, new AutoplayResult(route), engine.Options.Seed);
+        if (input != FocusMode.Pointer)
+        {
+            if (engine.Options.Keyboard is not ScriptedControls) throw new ArgumentException("--input " + input.ToString().ToLowerInvariant() + " needs scripted keys, which this run has not");
+            player.InputMode = input;
+        }
         if (engine.Scenes.ActiveSceneName.Length > 0) player.Result.Scenes.Add(engine.Scenes.ActiveSceneName);
         return new AutoplayRunner(engine, player, SetUpThen(player, plan.Play(player, argument)));
     }
@@ -65,6 +70,12 @@ public sealed class AutoplayRunner
         player.SettingUp = true;
         yield return ScriptedGrownUp.GiveConsentFirst(player);
         player.SettingUp = false;
+        if (player.InputMode != FocusMode.Pointer)
+        {
+            // The grown-up set up with the pointer; the child plays with the chosen input, the switch at the quickest pace.
+            player.Engine.Focus.Mode = player.InputMode;
+            if (player.InputMode == FocusMode.Switch) player.Engine.Focus.ScanSeconds = 1f;
+        }
         player.AcceptStartingData();
         yield return route;
     }
@@ -114,6 +125,9 @@ public sealed class AutoplayRunner
         _view.Stop();
         _engine.Scenes.SceneLoaded -= OnSceneLoaded;
         if (failure is not null) _engine.Log.Info("autoplay stopped: " + failure);
+        if (Player.InputMode != FocusMode.Pointer)
+            _engine.Log.Info("autoplay played with " + Player.InputMode.ToString().ToLowerInvariant() + ": " + Result.InputPresses + " presses of keys, buttons or switches; "
+                + _engine.Focus.DevicePresses + " of the pointer device; " + Result.PointerFallbacks + " moves left to the pointer");
     }
 
     private void OnSceneLoaded(Scene scene) => Result.Scenes.Add(scene.Name);

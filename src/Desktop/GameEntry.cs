@@ -8,6 +8,7 @@ using PipKitchen.Game;
 using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Promo;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Desktop;
 
@@ -29,14 +30,15 @@ public static class GameEntry
         platform.Notifications.HoldSaves();
         platform.Install(context.Engine, context.Engine.Io.Now);
         context.Services.Add(platform.Platform);
-        GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings);
+        GameBootstrap.Install(context.Engine, platform.Platform, settings.Settings, context.Environment);
         // A person's run must not ask the same questions as the last one; a scripted run keeps its seed's.
         if (context.ScriptedPointer is null) GrownUpGate.Of(context.Engine)?.DrawQuestionsFrom(new Random());
         PromoTextureStore.Install(context.Engine, new PromoTextureBridge(context.Textures));
         // The engine starts before the settings are read, so remote settings are fetched from their address now.
         context.Engine.RemoteConfig.Start(settings.Settings.Network.RemoteSettings);
         var ads = DemoAds.Install(context.Engine, settings.Settings.Ads, playsItself: context.ScriptedPointer is not null, seed: 1);
-        var report = new GameReport(platform.Toasts, ads.Counts);
+        var report = new GameReport(platform.Toasts, ads.Counts, GameTexts.Of(context.Engine));
+        context.Engine.Audio.Captions.Shown += report.CaptionShown;
         return new GameSession
         {
             FirstScene = GameBootstrap.FirstScene,
@@ -52,8 +54,9 @@ public static class GameEntry
     }
 
     /// <summary>The game's share of the summary: what the built-in player achieved.</summary>
-    private sealed class GameReport(ToastQueue toasts, DemoAdCounts ads) : IRunReportSource
+    private sealed class GameReport(ToastQueue toasts, DemoAdCounts ads, GameTexts texts) : IRunReportSource
     {
+        private readonly List<string> _captions = new();
         public PlayerRouteRun? Run { get; set; }
         public SoakRun? Soak { get; set; }
         private PlayerRouteRun? Playing => Soak?.Current ?? Run;
@@ -63,6 +66,16 @@ public static class GameEntry
         public int RewardedVideos => ads.RewardedVideos;
         public int Banners => ads.Banners;
         public IReadOnlyList<string> Toasts => toasts.History;
+        public string Language => texts.Language;
+        public IReadOnlyList<string> Captions => _captions;
+
+        // Kept to a cap like the toasts, so a long soak cannot grow it without end.
+        public void CaptionShown(string text)
+        {
+            if (_captions.Count < MaxCaptions) _captions.Add(text);
+        }
+
+        private const int MaxCaptions = 10_000;
         public IReadOnlyList<Autoplay.Invariants.InvariantViolation> InvariantViolations => Playing?.Result.InvariantViolations ?? [];
         public int InvariantViolationCount => Playing?.Result.InvariantViolationCount ?? 0;
     }

@@ -3,20 +3,23 @@ using System.Globalization;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Engine.Audio.Synth;
 using PipKitchen.Game.Sound;
+using PipKitchen.Game.Texts;
 
 // Writes every game sound to OUT_DIR/<name>.wav so it can be listened to or measured.
 if (args.Length is < 1 or > 2 || args[0] is "-h" or "--help")
 {
-    Console.Error.WriteLine("usage: SoundDump OUT_DIR [VOICE_DIR]   (VOICE_DIR defaults to assets/sound/voice)");
+    Console.Error.WriteLine("usage: SoundDump OUT_DIR [LANGUAGE]   (run from the repository; LANGUAGE defaults to en)");
     return 2;
 }
 
 var outDir = Path.GetFullPath(args[0]);
-var voiceDir = args.Length > 1 ? args[1] : Path.Combine("assets", "sound", "voice");
+var language = args.Length > 1 ? args[1] : TextTable.English;
 Directory.CreateDirectory(outDir);
 
+var texts = TextTable.Load("assets", out var problems);
+foreach (var problem in problems) Console.Error.WriteLine(problem);
 var library = new ClipLibrary();
-GameSounds.RegisterAll(library, voiceDir);
+GameSounds.RegisterAll(library, Path.Combine("assets", "sound", "voice"), texts, language);
 var clock = Stopwatch.StartNew();
 library.PreloadAll();
 Console.WriteLine($"made {library.Count} clips in {clock.ElapsedMilliseconds} ms");

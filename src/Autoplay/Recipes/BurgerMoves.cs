@@ -23,14 +23,18 @@ internal static class BurgerMoves
         // Something still sliding into place would pull itself out of the finger.
         yield return player.WaitFor(() => !player.Engine.Tweens.IsTweening(held[0]!), "'" + item + "' to come to rest", patience);
         var target = player.Engine.Find(zone) ?? throw player.Fail("no '" + zone + "' to carry '" + item + "' to");
-        yield return Move(player, player.ScreenPointOf(held[0]!), player.ScreenPointOf(target));
+        yield return Carried(player, player.ScreenPointOf(held[0]!), player.ScreenPointOf(target));
     }
+
+    /// <summary>A finger's carry, or through the focus when the route plays with another input.</summary>
+    private static IEnumerator Carried(AutoplayPlayer player, Vector2 from, Vector2 to)
+        => player.PlaysByFocus ? player.FocusCarry(from, to, () => Move(player, from, to)) : Move(player, from, to);
 
     /// <summary>Carries whatever lies at <paramref name="from"/> to <paramref name="to"/> (design-screen points).</summary>
     public static IEnumerator DragAndLinger(AutoplayPlayer player, Vector2 from, Vector2 to)
     {
         yield return player.BeforePressAt(from);
-        yield return Move(player, from, to);
+        yield return Carried(player, from, to);
     }
 
     private static IEnumerator Move(AutoplayPlayer player, Vector2 from, Vector2 to)
@@ -69,6 +73,12 @@ internal static class BurgerMoves
         {
             yield return probe(found[0]);
             yield return WaitReady(player, name, found, AutoplayPlayer.DefaultPatience);
+        }
+        if (player.PlaysByFocus)
+        {
+            Vector2? over = zone is null ? null : player.ScreenPointOf(player.Engine.Find(zone) ?? throw player.Fail("no '" + zone + "' to work in"));
+            yield return player.FocusWork(found[0]!, over, done, what);
+            yield break;
         }
         player.Result.Presses++;
         var pointer = player.Pointer;

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Collections;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Texts;
 using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Scenes.Promo;
 using G = PipKitchen.Game.GrownUps.GrownUpGateLayout;
@@ -46,7 +48,7 @@ public static class ScriptedGrownUp
         yield return player.WaitFor(() => player.IsTappable(G.Ok), "the grown-up gate's question");
         yield return player.Seconds(ReadingSeconds);
         var question = player.Engine.Find(G.Question)?.GetComponent<PipKitchen.Engine.Text>()?.Content ?? "";
-        var answer = WorkOut(question) ?? throw player.Fail("the grown-up could not read the gate's question '" + question + "'");
+        var answer = WorkOut(question, GameTexts.Of(player.Engine)) ?? throw player.Fail("the grown-up could not read the gate's question '" + question + "'");
         foreach (var digit in answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
             yield return player.Tap(G.Key(digit - '0'));
         yield return player.Tap(G.Ok);
@@ -54,53 +56,56 @@ public static class ScriptedGrownUp
     }
 
     /// <summary>The answer to "What is [number] plus|take away|times [number]?" with the numbers in words, or null.</summary>
-    public static int? WorkOut(string question)
+    public static int? WorkOut(string question) => WorkOut(question, "What is {0} {1} {2}?", ["plus", "take away", "times"], "en");
+
+    /// <summary>The answer to the question as the gate writes it in the language in use, or null.</summary>
+    public static int? WorkOut(string question, GameTexts texts)
     {
-        var text = (question ?? "").Trim().TrimEnd('?').ToLowerInvariant();
-        const string Start = "what is ";
-        if (!text.StartsWith(Start, StringComparison.Ordinal)) return null;
-        text = text[Start.Length..];
-        foreach (var (word, apply) in Operations)
+        ArgumentNullException.ThrowIfNull(texts);
+        string[] operations = [texts[GrownUpQuestion.KindKey(SumKind.Plus)], texts[GrownUpQuestion.KindKey(SumKind.Minus)], texts[GrownUpQuestion.KindKey(SumKind.Times)]];
+        return WorkOut(question, texts[GrownUpQuestion.FrameKey], operations, texts.Language);
+    }
+
+    /// <summary>
+    /// Reads a question written in <paramref name="frame"/> ("{0}" and "{2}" the numbers in words, "{1}" one of
+    /// <paramref name="operations"/>: plus, minus, times) the way a grown-up who speaks the language would.
+    /// </summary>
+    public static int? WorkOut(string question, string frame, IReadOnlyList<string> operations, string language)
+    {
+        var first = frame.IndexOf("{0}", StringComparison.Ordinal);
+        var last = frame.IndexOf("{2}", StringComparison.Ordinal);
+        if (first < 0 || last < first) return null;
+        var prefix = frame[..first];
+        var suffix = frame[(last + 3)..];
+        var text = (question ?? "").Trim();
+        if (text.Length < prefix.Length + suffix.Length
+            || !text.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || !text.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)) return null;
+        text = text[prefix.Length..^suffix.Length].ToLowerInvariant();
+        for (var i = 0; i < operations.Count && i < Sums.Length; i++)
         {
+            var word = " " + operations[i].ToLowerInvariant() + " ";
             var at = text.IndexOf(word, StringComparison.Ordinal);
             if (at < 0) continue;
-            var a = ReadNumber(text[..at]);
-            var b = ReadNumber(text[(at + word.Length)..]);
-            return a is null || b is null ? null : apply(a.Value, b.Value);
+            var a = ReadNumber(text[..at], language);
+            var b = ReadNumber(text[(at + word.Length)..], language);
+            return a is null || b is null ? null : Sums[i](a.Value, b.Value);
         }
         return null;
     }
 
-    private static readonly (string Word, Func<int, int, int> Apply)[] Operations =
-    [
-        (" plus ", (a, b) => a + b),
-        (" take away ", (a, b) => a - b),
-        (" times ", (a, b) => a * b),
-    ];
+    private static readonly Func<int, int, int>[] Sums = [(a, b) => a + b, (a, b) => a - b, (a, b) => a * b];
 
-    private static readonly string[] Units =
-    [
-        "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten",
-        "eleven", "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen",
-    ];
+    // Every number the gate can write, by language: pure words, made once.
+    private static readonly ConcurrentDictionary<string, Dictionary<string, int>> Readers = new(StringComparer.OrdinalIgnoreCase);
 
-    private static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
-
-    private static int? ReadNumber(string words)
+    private static int? ReadNumber(string words, string language)
     {
-        var total = 0;
-        var any = false;
-        foreach (var word in words.Split([' ', '-'], StringSplitOptions.RemoveEmptyEntries))
+        var reader = Readers.GetOrAdd(language, static code =>
         {
-            if (word == "and") continue;
-            if (word == "hundred") { total *= 100; continue; }
-            var unit = Array.IndexOf(Units, word);
-            var ten = Array.IndexOf(Tens, word);
-            if (unit >= 0) total += unit;
-            else if (ten >= 2) total += ten * 10;
-            else return null;
-            any = true;
-        }
-        return any ? total : null;
+            var table = new Dictionary<string, int>(StringComparer.Ordinal);
+            for (var n = 0; n <= GrownUpQuestion.Largest; n++) table[NumberWords.Of(n, code).ToLowerInvariant()] = n;
+            return table;
+        });
+        return reader.TryGetValue(words.Trim(), out var n) ? n : null;
     }
 }

@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Desktop.Ads;
 
@@ -39,7 +40,7 @@ public sealed class DemoAdScreen
         // The banner comes first so that a full-screen ad covers it.
         var banner = Ui.Group(engine, root.Transform, "Demo_Banner", Vector2.Zero, new Vector2(520, 70));
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
-        Ui.Label(engine, banner.Transform, "Demo_Banner_Text", HouseAds.BannerLine, new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
+        Ui.Label(engine, banner.Transform, "Demo_Banner_Text", GameTexts.Of(engine, HouseAds.BannerKey), new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
         // The strip's own outline in the cover's shade, so the dim stops at its rounded edge as the cover's does around it.
         var bannerShade = Ui.Picture(engine, banner.Transform, "Demo_Banner_Shade", "Ad_Banner_Strip", Vector2.Zero, catchesPresses: true);
         bannerShade.Color = ScreenCover.Shade;
@@ -71,14 +72,14 @@ public sealed class DemoAdScreen
         progress.FillAmount = 0f;
 
         var label = Ui.Picture(engine, screen.Transform, "Demo_Ad_Label", "Ad_Label", new Vector2(-560, 315));
-        Ui.Label(engine, label.Transform, "Demo_Ad_Label_Text", "Ad", new Vector2(0, 2), new Vector2(120, 50), 30, Palette.Outline);
-        Ui.Label(engine, screen.Transform, "Demo_Ad_Note", "A demo ad for this game", new Vector2(-330, 315), new Vector2(320, 40), 22, Palette.Cream, TextAlign.MiddleLeft);
+        Ui.Label(engine, label.Transform, "Demo_Ad_Label_Text", GameTexts.Of(engine, "ad.label"), new Vector2(0, 2), new Vector2(120, 50), 30, Palette.Outline);
+        Ui.Label(engine, screen.Transform, "Demo_Ad_Note", GameTexts.Of(engine, "ad.note"), new Vector2(-330, 315), new Vector2(320, 40), 22, Palette.Cream, TextAlign.MiddleLeft);
 
         var close = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Close", "Btn_Close", new Vector2(570, 300), stage.Close, 0.8f, pulse: false);
         cover.Close = () => { if (close.IsActiveAndEnabled) stage.Close(); };
         var countdown = Ui.Label(engine, screen.Transform, "Demo_Ad_Countdown", "", new Vector2(570, 300), new Vector2(100, 100), 50, Palette.Cream);
         var skip = Ui.PictureButton(engine, screen.Transform, "Demo_Ad_Skip", "Btn_Next", new Vector2(540, -265), stage.Skip, 0.6f, pulse: false);
-        Ui.Label(engine, skip.Transform, "Demo_Ad_Skip_Text", "Skip", new Vector2(0, -62), new Vector2(140, 40), 28, Palette.Cream);
+        Ui.Label(engine, skip.Transform, "Demo_Ad_Skip_Text", GameTexts.Of(engine, "ad.skip"), new Vector2(0, -62), new Vector2(140, 40), 28, Palette.Cream);
 
         stage.View = new DemoAdScreen
         {
@@ -104,8 +105,8 @@ public sealed class DemoAdScreen
         House.SetActive(true);
         Video.SetActive(false);
         HousePicture.Sprite = engine.Sprites.Get(ad.Sprite);
-        Title.Content = ad.Title;
-        Line.Content = ad.Line;
+        Title.Content = GameTexts.Of(engine, ad.TextKey + ".title");
+        Line.Content = GameTexts.Of(engine, ad.TextKey + ".line");
     }
 
     internal void ShowVideo(GameEngine engine, HouseAds.HouseAd ad, bool rewarded)
@@ -113,7 +114,7 @@ public sealed class DemoAdScreen
         House.SetActive(false);
         Video.SetActive(true);
         VideoPicture.Sprite = engine.Sprites.Get(ad.Sprite);
-        VideoLine.Content = rewarded ? HouseAds.VideoLine : HouseAds.VideoLineNoReward;
+        VideoLine.Content = GameTexts.Of(engine, rewarded ? HouseAds.VideoKey : HouseAds.VideoNoRewardKey);
     }
 
     /// <summary>The cheerful motion of a shown ad: turning rays, and the video's bouncing picture.</summary>

@@ -1,4 +1,5 @@
 using PipKitchen.Autoplay;
+using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.CommandLine;
 
@@ -9,6 +10,9 @@ namespace PipKitchen.Desktop.CommandLine;
 /// </summary>
 public sealed record AutoplayRoute(string Name, string Argument = "")
 {
+    /// <summary>What the built-in player plays the route with (--input); the pointer unless asked.</summary>
+    public FocusMode Input { get; init; }
+
     /// <summary>The route as it is written on the command line.</summary>
     public string Text => Argument.Length == 0 ? Name : Name + ":" + Argument;
 

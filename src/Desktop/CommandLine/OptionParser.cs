@@ -1,3 +1,4 @@
+using PipKitchen.Engine;
 using System.Globalization;
 
 namespace PipKitchen.Desktop.CommandLine;
@@ -51,7 +52,7 @@ public static class OptionParser
     }
 
     private static bool TakesValue(string name) => name is "--data-dir" or "--autoplay" or "--seconds" or "--until-scene"
-        or "--report" or "--screenshot-dir" or "--screenshot-every" or "--seed" or "--config" or "--bench";
+        or "--report" or "--screenshot-dir" or "--screenshot-every" or "--seed" or "--config" or "--bench" or "--input";
 
     private static string? Apply(ref ProgramOptions options, string name, string value)
     {
@@ -66,6 +67,11 @@ public static class OptionParser
             case "--autoplay":
                 if (!AutoplayRoute.TryParse(value, out var route, out var routeError)) return "--autoplay " + routeError;
                 options = options with { Route = route };
+                return null;
+            case "--input":
+                var mode = value switch { "pointer" => FocusMode.Pointer, "keyboard" => FocusMode.Keyboard, "gamepad" => FocusMode.Gamepad, "switch" => FocusMode.Switch, _ => (FocusMode?)null };
+                if (mode is null) return $"--input '{value}' is not one of pointer, keyboard, gamepad, switch";
+                options = options with { Input = mode.Value };
                 return null;
             case "--screenshot-every":
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every < 0.5 || every > 1e6)
@@ -93,6 +99,7 @@ public static class OptionParser
         // A route that never ends would run for ever.
         if (o.Route is { NeedsTimeLimit: true } endless && o.Seconds is null && !o.ShowHelp)
             return Fail("--autoplay " + endless.Text + " plays until --seconds, which it needs");
+        if (o.Route is { } played) o = o with { Route = played with { Input = o.Input } };
         return new ParseResult(o, null);
     }
 

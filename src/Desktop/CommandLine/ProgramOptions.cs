@@ -1,3 +1,5 @@
+using PipKitchen.Engine;
+
 namespace PipKitchen.Desktop.CommandLine;
 
 /// <summary>What the command line asked for. Paths are as given; the program makes them absolute.</summary>
@@ -6,6 +8,8 @@ public sealed record ProgramOptions
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
     public AutoplayRoute? Route { get; init; }
+    /// <summary>--input: what the built-in player plays the route with (a person's input is a saved setting).</summary>
+    public FocusMode Input { get; init; }
     public double? Seconds { get; init; }
     public string? UntilScene { get; init; }
     public string? ReportFile { get; init; }

@@ -19,6 +19,7 @@ public static class UsageText
                                 settled, and one at the end
           --screenshot-every S  with --screenshot-dir: also a PNG every S seconds of game time
           --seed N              fixed random seed
+          --input MODE          pointer, keyboard, gamepad or switch: what the built-in player plays the route with
           --config FILE         a settings file read over assets/settings.json
           --bench FILE          write per-scene frame timings and allocations to FILE as JSON
           --version             print the game's version

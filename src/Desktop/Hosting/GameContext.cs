@@ -26,6 +26,9 @@ public sealed class GameContext
 
     public bool Headless { get; init; }
 
+    /// <summary>The process's environment, where the game reads the system's locale on its first start.</summary>
+    public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
+
     /// <summary>The run's --seconds limit, for routes that fill a given time.</summary>
     public double? RunSeconds { get; init; }
 }

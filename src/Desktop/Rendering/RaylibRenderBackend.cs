@@ -167,20 +167,21 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private unsafe void DrawText(in DrawCommand c, in WorldToWindow map)
     {
         if (_fonts is null || string.IsNullOrEmpty(c.Text) || !(c.FontSize > 0)) return;
-        var layout = _texts.Get(c.Text, c.Size.X / c.FontSize);
+        // A text that would spill out of its box (a longer language, a long word) is drawn a little smaller.
+        var (layout, fit) = _texts.Fit(c.Text, c.Size.X / c.FontSize, c.Size.Y / c.FontSize);
 
         // The box's axes on screen give the text's size and turn.
         var origin = map.Map(c.Matrix.TransformPoint(Vector2.Zero));
         var up = map.Map(c.Matrix.TransformPoint(new Vector2(0, c.FontSize))) - origin;
         var across = map.Map(c.Matrix.TransformPoint(new Vector2(1, 0))) - origin;
-        var pixelSize = up.Length();
+        var pixelSize = up.Length() * fit;
         if (!(pixelSize >= 1f) || !float.IsFinite(pixelSize)) return;
         var rotation = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var font = _fonts.For(pixelSize);
         var spacing = _fonts.Spacing(pixelSize);
         var tint = ToRaylib(c.Color);
 
-        var em = c.FontSize;
+        var em = c.FontSize * fit;
         var left = -c.Pivot.X * c.Size.X;
         var bottom = -c.Pivot.Y * c.Size.Y;
         var blockHeight = layout.Height * em;

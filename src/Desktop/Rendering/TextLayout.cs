@@ -16,4 +16,15 @@ public sealed class TextLayout
 
     /// <summary>Height of the block in ems.</summary>
     public float Height => Lines.Length * LineHeight;
+
+    /// <summary>Whether every line is within <paramref name="widthEms"/> and the block within <paramref name="heightEms"/> (0: any height).</summary>
+    public bool FitsIn(float widthEms, float heightEms)
+    {
+        if (heightEms > 0 && Height > heightEms * FitSlack) return false;
+        foreach (var w in Widths) if (w > widthEms * FitSlack) return false;
+        return true;
+    }
+
+    // A hair of room for rounding between measuring and drawing.
+    private const float FitSlack = 1.02f;
 }

@@ -29,6 +29,27 @@ public sealed class TextLayoutCache
         return layout;
     }
 
+    /// <summary>How far a text may shrink to fit its box: a long word or a longer language stays readable.</summary>
+    public const float SmallestFit = 0.7f;
+
+    private const float FitStep = 0.05f;
+
+    /// <summary>
+    /// The text wrapped into a box of <paramref name="widthEms"/> × <paramref name="heightEms"/> (0: any height),
+    /// with the scale it is drawn at: 1 when it fits, else shrunk a step at a time until it does (not below
+    /// <see cref="SmallestFit"/>). Each step is a cached layout, so a steady frame still builds nothing.
+    /// </summary>
+    public (TextLayout Layout, float Scale) Fit(string text, float widthEms, float heightEms)
+    {
+        var scale = 1f;
+        while (true)
+        {
+            var layout = Get(text, widthEms / scale);
+            if (scale - FitStep < SmallestFit - 0.001f || !(widthEms > 0) || layout.FitsIn(widthEms / scale, heightEms / scale)) return (layout, scale);
+            scale -= FitStep;
+        }
+    }
+
     private TextLayout Build(string text, float wrapEms)
     {
         var lines = new List<string>();

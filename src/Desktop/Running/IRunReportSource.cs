@@ -11,6 +11,12 @@ public interface IRunReportSource
     int RewardedVideos { get; }
     int Banners { get; }
     IReadOnlyList<string> Toasts { get; }
+
+    /// <summary>The code of the language the child saw and heard.</summary>
+    string Language { get; }
+
+    /// <summary>Every voice prompt's caption as shown, in order.</summary>
+    IReadOnlyList<string> Captions { get; }
     IReadOnlyList<InvariantViolation> InvariantViolations { get; }
     int InvariantViolationCount { get; }
 }
@@ -24,6 +30,8 @@ public sealed class EmptyRunReportSource : IRunReportSource
     public int RewardedVideos => 0;
     public int Banners => 0;
     public IReadOnlyList<string> Toasts => [];
+    public string Language => "";
+    public IReadOnlyList<string> Captions => [];
     public IReadOnlyList<InvariantViolation> InvariantViolations => [];
     public int InvariantViolationCount => 0;
 }

@@ -16,7 +16,7 @@ public sealed class PlayerRouteRun : IAutoplayRun
     /// <summary>Null (with a log line) when the player knows no such route.</summary>
     public static PlayerRouteRun? TryStart(GameEngine engine, ScriptedPointer pointer, AutoplayRoute route)
     {
-        try { return new PlayerRouteRun(AutoplayRunner.Start(engine, pointer, route.Text)); }
+        try { return new PlayerRouteRun(AutoplayRunner.Start(engine, pointer, route.Text, route.Input)); }
         catch (ArgumentException ex) { engine.Log.Error(ex.Message); return null; }
     }
 

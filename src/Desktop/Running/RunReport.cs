@@ -16,6 +16,8 @@ public sealed class RunReport
     public int RewardedVideos { get; init; }
     public int Banners { get; init; }
     public IReadOnlyList<string> Toasts { get; init; } = [];
+    public string Language { get; init; } = "";
+    public IReadOnlyList<string> Captions { get; init; } = [];
     public IReadOnlyDictionary<string, PrefValue> SavedKeys { get; init; } = new Dictionary<string, PrefValue>();
     public IReadOnlyList<string> Errors { get; init; } = [];
     public IReadOnlyList<string> Exceptions { get; init; } = [];
@@ -29,7 +31,12 @@ public sealed class RunReport
     public byte[] ToJson()
     {
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Indented = true,
+            // A file for people and tools, never put into a web page: the children's words stay readable.
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        }))
         {
             w.WriteStartObject();
             if (Route is null) w.WriteNull("route"); else w.WriteString("route", Route);
@@ -43,6 +50,8 @@ public sealed class RunReport
             w.WriteNumber("banners", Banners);
             w.WriteEndObject();
             WriteStrings(w, "toasts", Toasts);
+            w.WriteString("language", Language);
+            WriteStrings(w, "captions", Captions);
             w.WriteStartObject("savedKeys");
             foreach (var key in SavedKeys.Keys.Order(StringComparer.Ordinal))
             {

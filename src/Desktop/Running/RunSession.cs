@@ -114,6 +114,8 @@ public sealed class RunSession
             RewardedVideos = source.RewardedVideos,
             Banners = source.Banners,
             Toasts = source.Toasts,
+            Language = source.Language,
+            Captions = source.Captions,
             SavedKeys = Engine.Prefs.Snapshot(),
             Errors = Monitor.Errors,
             Exceptions = Monitor.Exceptions,

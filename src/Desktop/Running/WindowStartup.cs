@@ -74,6 +74,8 @@ public sealed class WindowStartup
     {
         var renderer = Renderer;
         IInputBackend input = Pointer is not null ? Pointer : new RaylibInput(() => renderer.Letterbox);
+        // The built-in player presses scripted keys; a person the window's keys and pads.
+        object controls = Pointer is not null ? new ScriptedControls() : new RaylibControls();
         Engine = new GameEngine(new EngineOptions
         {
             Seed = options.Seed ?? 12345,
@@ -83,6 +85,8 @@ public sealed class WindowStartup
             Renderer = renderer,
             Audio = Audio,
             Input = input,
+            Keyboard = (IKeyboard)controls,
+            Gamepad = (IGamepad)controls,
             Services = ProgramServiceOptions.Create(),
         });
         Preparer = new ScenePreparer(Art, Engine);

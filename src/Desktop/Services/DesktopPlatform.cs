@@ -1,6 +1,7 @@
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Desktop.Services;
 
@@ -17,7 +18,7 @@ public sealed class DesktopPlatform
         Toasts = new ToastQueue();
         Vibrator = new ShakeVibrator(settings.Vibration && !headless, engine.Log);
         Notifications = new DesktopNotifications(engine.Files, engine.Log);
-        Share = new DesktopShareSheet(engine.Files, Toasts, engine.Log);
+        Share = new DesktopShareSheet(engine.Files, Toasts, engine.Log, where => GameTexts.Of(engine).Format("toast.picture_saved", where));
         Images = new SkiaImageDecoder();
         var links = new SystemBrowser(engine.Log, starter ?? (headless ? new HeadlessLinkRecorder(engine.Log) : null));
         Platform = new GamePlatform(

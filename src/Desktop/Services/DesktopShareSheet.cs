@@ -14,8 +14,12 @@ public sealed class DesktopShareSheet : IShareSheet
     private readonly IToast _toast;
     private readonly Log _log;
 
-    public DesktopShareSheet(DataDirectory files, IToast toast, Log log)
+    private readonly Func<string, string> _savedLine;
+
+    /// <param name="savedLine">The toast for a saved picture, from where it lies (in the child's language).</param>
+    public DesktopShareSheet(DataDirectory files, IToast toast, Log log, Func<string, string>? savedLine = null)
     {
+        _savedLine = savedLine ?? (where => "Picture saved: " + where);
         _files = files;
         _toast = toast;
         _log = log;
@@ -42,6 +46,6 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         LastLocation = _files.Describe(name);
         _log.Info("share: picture saved at " + LastLocation);
-        _toast.Show("Picture saved: " + LastLocation);
+        _toast.Show(_savedLine(LastLocation));
     }
 }

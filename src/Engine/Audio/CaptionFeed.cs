@@ -16,8 +16,12 @@ public sealed class CaptionFeed
     private float _until;
     private int _voice;
 
+    /// <summary>Runs when a voice line's caption comes up (for a run's report; not every frame).</summary>
+    public event Action<string>? Shown;
+
     internal void Show(string text, float now, float length, int voice)
     {
+        Shown?.Invoke(text);
         _text = text;
         _until = now + MathF.Max(0f, length) + Linger;
         _voice = voice;

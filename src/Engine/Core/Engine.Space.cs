@@ -28,6 +28,9 @@ public sealed partial class GameEngine
     }
 
     public Pointer Input { get; private set; } = null!;
+
+    /// <summary>Focus and select with keys, a gamepad or one switch, played through <see cref="Input"/>.</summary>
+    public FocusNavigator Focus { get; private set; } = null!;
     public SpriteCatalog Sprites { get; private set; } = null!;
     public SortingLayers SortingLayers { get; private set; } = null!;
 
@@ -46,6 +49,7 @@ public sealed partial class GameEngine
         Sprites = new SpriteCatalog(Options.AssetsDirectory, Log);
         DrawList = new DrawList();
         Input = new Pointer(this);
+        Focus = new FocusNavigator(this);
         _sceneOrder = new SceneOrderWalk();
         _triggers = new TriggerSystem(Log);
         _defaultCamera = new Camera(Options.ScreenWidth, Options.ScreenHeight);
@@ -76,6 +80,7 @@ public sealed partial class GameEngine
     partial void StepInput()
     {
         LayoutCanvases();
+        Focus.Step();
         Input.Step();
     }
 
@@ -100,6 +105,7 @@ public sealed partial class GameEngine
         var collector = new DrawCollector { List = DrawList, Log = Log };
         DrawList.Begin();
         _sceneOrder.Walk(_roots, SortingLayers, ref collector);
+        Focus.DrawRing(DrawList);
         DrawList.Finish();
     }
 

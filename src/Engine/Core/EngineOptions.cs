@@ -19,6 +19,10 @@ public sealed class EngineOptions
     public IAudioBackend? Audio { get; init; }
     public IInputBackend? Input { get; init; }
 
+    /// <summary>Keys and gamepads for focus and select; the same object may serve as both.</summary>
+    public IKeyboard? Keyboard { get; init; }
+    public IGamepad? Gamepad { get; init; }
+
     /// <summary>Design screen size in pixels; the world camera shows it at 100 pixels per unit.</summary>
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;

@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "pipkitchen-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
         Pointer = new ScriptedPointer();
+        Controls = new ScriptedControls();
         Renderer = new NullRenderBackend();
         GameEngine? engine = null;
         Audio = new RecordingAudioBackend(() => engine?.Time.UnscaledTime ?? 0f);
@@ -30,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
             Renderer = Renderer,
             Audio = Audio,
             Input = Pointer,
+            Keyboard = Controls,
+            Gamepad = Controls,
             Services = services ?? new ServiceOptions(),
         });
         Engine = engine;
@@ -37,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
 
     public GameEngine Engine { get; }
     public ScriptedPointer Pointer { get; }
+    public ScriptedControls Controls { get; }
     public NullRenderBackend Renderer { get; }
     public RecordingAudioBackend Audio { get; }
     public string DataDirectory { get; }

@@ -13,6 +13,8 @@ public sealed class Pointer
 
     private readonly GameEngine _engine;
     private readonly PointerHandlers _handlers = new();
+
+    internal PointerHandlers Handlers => _handlers;
     private GameObject? _pressed;
 
     internal Pointer(GameEngine engine) { _engine = engine; }
@@ -66,7 +68,7 @@ public sealed class Pointer
 
     internal void Step()
     {
-        var sample = _engine.Options.Input?.Poll() ?? default;
+        var sample = _engine.Focus.Filter(_engine.Options.Input?.Poll() ?? default);
         var wasDown = IsDown;
         if (float.IsFinite(sample.ScreenPosition.X) && float.IsFinite(sample.ScreenPosition.Y)) ScreenPosition = sample.ScreenPosition;
         IsDown = sample.Down;

@@ -26,6 +26,18 @@ internal sealed class PointerHandlers
         return handles;
     }
 
+    /// <summary>Whether one of the object's own live components handles the pointer.</summary>
+    public bool HandlesOwn(GameObject obj)
+    {
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c._destroyed && c.IsEnabledSelf && Handles(c)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The hit object itself or the nearest object above it with a live pointer handler; null if none.</summary>
     public GameObject? HandlerFor(GameObject hit)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Ads;
 
@@ -72,7 +73,7 @@ public sealed class LoadingHandeler_ZUN : Behaviour
         var whole = (int)MathF.Floor(fill * 100f + 0.0001f);
         if (whole == _shownPercent) return;
         _shownPercent = whole;
-        text.Content = whole.ToString(CultureInfo.InvariantCulture) + "%";
+        text.Content = GameTexts.Of(Engine).Format("percent", whole.ToString(CultureInfo.InvariantCulture));
         Engine.Log.Info("loading " + (fill * 100f).ToString(CultureInfo.InvariantCulture) + "%");
     }
 

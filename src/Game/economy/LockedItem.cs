@@ -1,6 +1,7 @@
 using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Economy;
 
@@ -47,7 +48,7 @@ public sealed class LockedItem : Behaviour
         if (IsOpen) { ItemUnlock(); return; }
         ItemLock();
         var v = VideosLeft;
-        WriteTexts("Watch  " + v + "  ", "Video  To  Unlock");
+        WriteTexts(Texts.Format("locked.video.a", v), Texts["locked.video.b"]);
     }
 
     public void CheckStatusForCoin()
@@ -55,9 +56,11 @@ public sealed class LockedItem : Behaviour
         Engine.Log.Info("Status set");
         if (IsOpen) { UnlockItemForCoin(); return; }
         LockItemForCoin();
-        if (_WatchVideoPopBtn) WriteTexts("Watch   " + VideosLeft, " Video  To  Unlock");
-        else WriteTexts("Unlock   With   " + _TotalCoinForUnlock.ToString(CultureInfo.InvariantCulture), "Coins");
+        if (_WatchVideoPopBtn) WriteTexts(Texts.Format("locked.coinvideo.a", VideosLeft), Texts["locked.coinvideo.b"]);
+        else WriteTexts(Texts.Format("locked.coins.a", _TotalCoinForUnlock.ToString(CultureInfo.InvariantCulture)), Texts["locked.coins.b"]);
     }
+
+    private GameTexts Texts => GameTexts.Of(Engine);
 
     private string VideosLeft => Engine.Prefs.GetInt(VideoKey).ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.GrownUps;
 
@@ -99,7 +100,7 @@ public sealed class GrownUpGate : Behaviour
         // A scripted run draws the same questions for the same seed; a person's run gets its own (DrawQuestionsFrom).
         _random ??= new Random(unchecked(Engine.Options.Seed * 31 + 7));
         _question = GrownUpQuestion.Make(_random, _question?.Answer ?? -1);
-        if (Question is not null) Question.Content = _question.Text;
+        if (Question is not null) Question.Content = _question.TextIn(GameTexts.Of(Engine));
         _typed.Clear();
         ShowTyped();
         _closeAt = float.PositiveInfinity;

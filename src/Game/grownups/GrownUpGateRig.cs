@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.GrownUps.GrownUpGateLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.GrownUps;
 
@@ -51,11 +52,11 @@ public static class GrownUpGateRig
         PictureKey(engine, t, L.Close, "Btn_Close", new Vector2(385, 270), 0.6f, gate.Close);
 
         var question = Ui.Group(engine, t, "Gate_Question_Side", Vector2.Zero);
-        Ui.Label(engine, question.Transform, L.Title, "Grown-ups only", new Vector2(-175, 225), new Vector2(430, 60), 42, Palette.Tomato);
+        Ui.Label(engine, question.Transform, L.Title, GameTexts.Of(engine, "gate.title"), new Vector2(-175, 225), new Vector2(430, 60), 42, Palette.Tomato);
         gate.Question = Ui.Label(engine, question.Transform, L.Question, "", new Vector2(-175, 95), new Vector2(430, 170), 34, Palette.Outline);
         var plate = Ui.Picture(engine, question.Transform, "Gate_Answer_Plate", "Label_Plate", new Vector2(-175, -75), 1.2f);
         gate.Answer = Ui.Label(engine, plate.Transform, L.Answer, "_ _ _", new Vector2(0, 4), plate.RectTransform!.SizeDelta, 52, Palette.Outline);
-        Ui.Label(engine, question.Transform, "Gate_Hint", "Type the answer, then press OK.", new Vector2(-175, -170), new Vector2(430, 50), 26, Palette.Outline);
+        Ui.Label(engine, question.Transform, "Gate_Hint", GameTexts.Of(engine, "gate.hint"), new Vector2(-175, -170), new Vector2(430, 50), 26, Palette.Outline);
 
         gate.QuestionSide = question;
 
@@ -69,8 +70,8 @@ public static class GrownUpGateRig
         PictureKey(engine, keypad.Transform, L.Ok, "Btn_Ok", new Vector2(KeyStep, -1.5f * KeyStep), 0f, gate.Ok);
         gate.Keypad = keypad;
 
-        gate.WrongPicture = Message(engine, t, L.Wrong, "Gate_Oops", "Oops, not quite!", "Ask a grown-up to try again.");
-        gate.RestPicture = Message(engine, t, L.Rest, "Gate_Rest", "Time for a little rest!", "The grown-up question comes back in a minute.");
+        gate.WrongPicture = Message(engine, t, L.Wrong, "Gate_Oops", GameTexts.Of(engine, "gate.wrong.title"), GameTexts.Of(engine, "gate.wrong.line"));
+        gate.RestPicture = Message(engine, t, L.Rest, "Gate_Rest", GameTexts.Of(engine, "gate.rest.title"), GameTexts.Of(engine, "gate.rest.line"));
 
         card.SetActive(false);
     }

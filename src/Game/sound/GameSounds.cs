@@ -1,4 +1,5 @@
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Sound;
 
@@ -6,7 +7,7 @@ namespace PipKitchen.Game.Sound;
 /// Every sound of the game, registered by name. Effects and music are synthesised on first use, once per
 /// process: the synthesiser gives the same samples every time, so every engine of the process (each test,
 /// each run) shares them instead of making them again on its game thread. Voice prompts are read from the
-/// voice folder, captioned with the words from its lines file.
+/// voice folder of the language in use, captioned with the words of the text table.
 /// </summary>
 public static class GameSounds
 {
@@ -30,15 +31,33 @@ public static class GameSounds
         }));
     });
 
-    /// <summary>Registers every effect, both tunes and every voice line listed in <paramref name="voiceDirectory"/>.</summary>
-    public static void RegisterAll(ClipLibrary library, string voiceDirectory)
+    /// <summary>Registers every effect, both tunes and every voice prompt of <paramref name="texts"/> in <paramref name="language"/>.</summary>
+    public static void RegisterAll(ClipLibrary library, string voiceRoot, TextTable texts, string language = TextTable.English)
     {
         ArgumentNullException.ThrowIfNull(library);
-        ArgumentNullException.ThrowIfNull(voiceDirectory);
         foreach (var (name, clip) in Synthesised.Value)
             library.Register(name, () => Copy(clip.Value));
-        foreach (var line in VoiceLines.Load(voiceDirectory))
-            library.Register(line.Name, () => VoicePrompts.Load(voiceDirectory, line));
+        RegisterVoices(library, voiceRoot, texts, language);
+    }
+
+    /// <summary>
+    /// Registers (again, after a change of language) every voice prompt: its recording from the language's
+    /// folder under <paramref name="voiceRoot"/>, captioned with the words of the table in that language.
+    /// </summary>
+    public static void RegisterVoices(ClipLibrary library, string voiceRoot, TextTable texts, string language)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        ArgumentNullException.ThrowIfNull(voiceRoot);
+        ArgumentNullException.ThrowIfNull(texts);
+        var column = Math.Max(0, texts.IndexOf(language));
+        var directory = Path.Combine(voiceRoot, texts.Languages[column]);
+        foreach (var name in texts.VoiceNames())
+        {
+            var key = TextTable.VoicePrefix + name;
+            if (!VoicePrompts.IsPlainName(name) || (texts.Find(key, column) ?? texts.Find(key, 0)) is not { } words) continue;
+            var line = new VoiceLine(name, words);
+            library.Register(name, () => VoicePrompts.Load(directory, line));
+        }
     }
 
     /// <summary>

@@ -4,6 +4,9 @@ using static PipKitchen.Game.Sound.SoundKit;
 
 namespace PipKitchen.Game.Sound;
 
+/// <summary>One spoken prompt: the clip name and the words it says.</summary>
+public readonly record struct VoiceLine(string Name, string Words);
+
 /// <summary>Loads a recorded voice prompt, or sings a little "la-la" in its place when the file is missing or broken.</summary>
 internal static class VoicePrompts
 {
@@ -25,6 +28,15 @@ internal static class VoicePrompts
         {
         }
         return LaLa(line.Name, line.Words);
+    }
+
+    /// <summary>Names become file names, so only letters, digits and underscores are allowed.</summary>
+    public static bool IsPlainName(string name)
+    {
+        if (name.Length is 0 or > 64) return false;
+        foreach (var c in name)
+            if (!(char.IsAsciiLetterOrDigit(c) || c == '_')) return false;
+        return true;
     }
 
     /// <summary>Two sung syllables, down a third, with a vowel-ish filter.</summary>

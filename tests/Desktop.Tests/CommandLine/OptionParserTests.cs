@@ -27,6 +27,26 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("--input keyboard --autoplay meal", PipKitchen.Engine.FocusMode.Keyboard)]
+    [InlineData("--autoplay orders:2 --input=switch", PipKitchen.Engine.FocusMode.Switch)]
+    [InlineData("--autoplay tour --input gamepad", PipKitchen.Engine.FocusMode.Gamepad)]
+    [InlineData("--autoplay tour", PipKitchen.Engine.FocusMode.Pointer)]
+    public void The_input_goes_with_the_route_whichever_comes_first(string args, PipKitchen.Engine.FocusMode input)
+    {
+        var r = OptionParser.Parse(args.Split(' '));
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal(input, r.Options!.Route!.Input);
+    }
+
+    [Fact]
+    public void An_unknown_input_is_refused_with_the_known_ones()
+    {
+        var r = OptionParser.Parse(["--autoplay", "tour", "--input", "joystick"]);
+        Assert.False(r.Ok);
+        Assert.Contains("pointer, keyboard, gamepad, switch", r.Error);
+    }
+
+    [Theory]
     [InlineData("", null)]
     [InlineData("--autoplay tour", "tour")]
     [InlineData("--autoplay meal", "meal")]

@@ -12,7 +12,7 @@ namespace PipKitchen.Desktop.Tests.Running;
 public class RunReportTests
 {
     private static readonly string[] Fields =
-        ["route", "finished", "scenes", "levelsCompleted", "ordersServed", "ads", "toasts", "savedKeys", "errors", "exceptions", "invariantViolations", "invariantViolationCount", "frames", "simSeconds", "wallSeconds", "peakWorkingSetMB"];
+        ["route", "finished", "scenes", "levelsCompleted", "ordersServed", "ads", "toasts", "language", "captions", "savedKeys", "errors", "exceptions", "invariantViolations", "invariantViolationCount", "frames", "simSeconds", "wallSeconds", "peakWorkingSetMB"];
 
     [Fact]
     public void The_report_has_exactly_its_fields_with_their_kinds()

@@ -8,22 +8,25 @@ namespace PipKitchen.Game.Tests.Core;
 /// <summary>The whole game installed in a fresh headless run, with the repository's art and sounds.</summary>
 public class GameRun : IDisposable
 {
-    public GameRun()
+    /// <param name="environment">The system's locale variables the game reads on its first start (none: English).</param>
+    public GameRun(Func<string, string?>? environment = null)
     {
         ProcessWideState.ResetAll();
         Host = new HeadlessHost(assetsDirectory: AssetsDirectory);
-        GameBootstrap.Install(Host.Engine);
+        GameBootstrap.Install(Host.Engine, environment: environment);
         // Menu tests start after the grown-ups' privacy consent; the consent panel's own tests take it back.
         Host.Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);
         Host.Engine.Prefs.SetInt(saved_keys.privacy, 1);
         // Synthesising every sound takes a while; make them once for all tests and hand each run the same clips.
-        foreach (var name in SharedClips.Value.Names) Host.Engine.Clips.Add(SharedClips.Value.Get(name)!);
+        // The shared voice prompts are the English ones; another language keeps its own.
+        if (PipKitchen.Game.Texts.GameTexts.Of(Host.Engine).Language == PipKitchen.Game.Texts.TextTable.English)
+            foreach (var name in SharedClips.Value.Names) Host.Engine.Clips.Add(SharedClips.Value.Get(name)!);
     }
 
     private static readonly Lazy<ClipLibrary> SharedClips = new(() =>
     {
         var library = new ClipLibrary();
-        PipKitchen.Game.Sound.GameSounds.RegisterAll(library, Path.Combine(FindAssets(), GameBootstrap.VoiceFolder));
+        PipKitchen.Game.Sound.GameSounds.RegisterAll(library, Path.Combine(FindAssets(), GameBootstrap.VoiceFolder), PipKitchen.Game.Texts.TextTable.Load(FindAssets(), out _));
         library.PreloadAll();
         return library;
     });

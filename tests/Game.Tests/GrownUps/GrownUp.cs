@@ -21,7 +21,7 @@ internal static class GrownUp
     /// <summary>Works the question out and answers it.</summary>
     public static void Pass(HeadlessHost host)
     {
-        var answer = ScriptedGrownUp.WorkOut(Question(host.Engine)) ?? throw new Xunit.Sdk.XunitException("unreadable question: " + Question(host.Engine));
+        var answer = ScriptedGrownUp.WorkOut(Question(host.Engine), PipKitchen.Game.Texts.GameTexts.Of(host.Engine)) ?? throw new Xunit.Sdk.XunitException("unreadable question: " + Question(host.Engine));
         Type(host, answer.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

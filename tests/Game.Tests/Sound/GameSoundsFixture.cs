@@ -1,5 +1,6 @@
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Sound;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Tests.Sound;
 
@@ -10,13 +11,16 @@ public sealed class GameSoundsFixture
     {
         RepoRoot = FindRepoRoot();
         VoiceDirectory = Path.Combine(RepoRoot, "assets", "sound", "voice");
-        GameSounds.RegisterAll(Library, VoiceDirectory);
+        Texts = TextTable.Load(Path.Combine(RepoRoot, "assets"), out var problems);
+        Assert.Empty(problems);
+        GameSounds.RegisterAll(Library, VoiceDirectory, Texts);
         Library.PreloadAll();
     }
 
     public ClipLibrary Library { get; } = new();
     public string RepoRoot { get; }
     public string VoiceDirectory { get; }
+    public TextTable Texts { get; }
 
     public AudioClip Clip(string name) => Library.Get(name) ?? throw new Xunit.Sdk.XunitException($"no clip '{name}'");
 

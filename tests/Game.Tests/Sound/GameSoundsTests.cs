@@ -163,7 +163,7 @@ public sealed class GameSoundsTests(GameSoundsFixture sounds) : IClassFixture<Ga
     {
         // Every engine of a process shares the synthesised samples, which is sound only while synthesis repeats exactly.
         var again = new ClipLibrary();
-        GameSounds.RegisterAll(again, sounds.VoiceDirectory);
+        GameSounds.RegisterAll(again, sounds.VoiceDirectory, sounds.Texts);
         foreach (var name in new[] { "applause", "sizzle", "bg_tune_2", "cheer_7" })
         {
             Assert.Equal(sounds.Clip(name).Samples, GameSounds.SynthesiseFresh(name)!.Samples);

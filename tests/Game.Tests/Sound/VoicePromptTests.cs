@@ -1,57 +1,65 @@
 using PipKitchen.Engine.Audio;
+using PipKitchen.Engine.Audio.Synth;
 using PipKitchen.Game.Sound;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Tests.Sound;
 
 public sealed class VoicePromptTests(GameSoundsFixture sounds) : IClassFixture<GameSoundsFixture>
 {
     [Fact]
-    public void Shipped_voice_files_match_the_line_list_and_carry_its_words()
+    public void Every_text_is_in_every_language_and_every_prompt_is_recorded_in_each_neither_silent_nor_clipped()
     {
-        var source = File.ReadAllText(Path.Combine(sounds.RepoRoot, "tools", "voices", VoiceLines.FileName));
-        var shipped = File.ReadAllText(Path.Combine(sounds.VoiceDirectory, VoiceLines.FileName));
-        Assert.Equal(source, shipped);
+        var table = sounds.Texts;
+        Assert.Equal(["en", "es", "fr", "de", "pt-BR", "it"], table.Languages);
+        Assert.True(table.VoiceNames().Count() >= 30);
+        var missing = new List<string>();
+        foreach (var key in table.Keys)
+            for (var i = 0; i < table.Languages.Count; i++)
+                if (table.Find(key, i) is null) missing.Add(table.Languages[i] + " " + key);
+        Assert.Empty(missing);
 
-        var lines = VoiceLines.Parse(shipped);
-        var listed = shipped.Split('\n').Count(l => l.Length > 0 && l[0] != '#');
-        Assert.Equal(listed, lines.Count);
-        Assert.Equal(lines.Count, lines.Select(l => l.Name).Distinct().Count());
-
-        foreach (var line in lines)
+        foreach (var language in table.Languages)
         {
-            var words = line.Words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
-            Assert.True(words is >= 2 and <= 7, $"{line.Name} has {words} words");
-            var clip = sounds.Clip(line.Name);
-            Assert.Equal(line.Words, clip.Caption);
-            Assert.True(File.Exists(Path.Combine(sounds.VoiceDirectory, line.Name + ".wav")), $"{line.Name}.wav is missing");
-            Assert.InRange(clip.Length, 0.4f, 4f);
-            Assert.True(clip.SampleRate is 22050 or 44100);
+            var library = new ClipLibrary();
+            GameSounds.RegisterVoices(library, sounds.VoiceDirectory, table, language);
+            var column = table.IndexOf(language);
+            foreach (var name in table.VoiceNames())
+            {
+                var where = language + "/" + name;
+                Assert.True(File.Exists(Path.Combine(sounds.VoiceDirectory, language, name + ".wav")), where + ".wav is missing");
+                var clip = library.Get(name)!;
+                Assert.Equal(table.Find(TextTable.VoicePrefix + name, column), clip.Caption);
+                Assert.True(clip.SampleRate is 22050 or 44100, where);
+                Assert.InRange(clip.Length, 0.4f, 4f);
+                Assert.True(Dynamics.Rms(clip.Samples) > 0.03f, where + " is (nearly) silent");
+                Assert.True(Dynamics.Peak(clip.Samples) < 0.99f, where + " is clipped");
+            }
         }
     }
 
     [Fact]
-    public void Missing_or_damaged_voice_files_sing_la_la_with_the_caption_and_bad_names_are_skipped()
+    public void Missing_or_damaged_voice_files_sing_la_la_with_the_caption_and_untranslated_prompts_show_the_English()
     {
         var dir = Directory.CreateTempSubdirectory("pk-voice-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(dir, VoiceLines.FileName),
-                "# test lines\nvo_hi\tHi there!\r\nvo_bad\tOops a daisy\n../evil\tNope\nvo_empty\t\nno_tab_here\n");
-            File.WriteAllBytes(Path.Combine(dir, "vo_bad.wav"), [1, 2, 3, 4, 5]);
+            var table = TextTable.Parse("# test\nkey\ten\tde\nvoice.vo_hi\tHi there!\tHallo!\r\nvoice.vo_bad\tOops a daisy\t\nmenu.play\tPlay\tSpielen\n", out var problems);
+            Assert.Empty(problems);
+            Directory.CreateDirectory(Path.Combine(dir, "de"));
+            File.WriteAllBytes(Path.Combine(dir, "de", "vo_bad.wav"), [1, 2, 3, 4, 5]);
             var library = new ClipLibrary();
 
-            GameSounds.RegisterAll(library, dir);
+            GameSounds.RegisterAll(library, dir, table, "de");
 
-            foreach (var (name, words) in new[] { ("vo_hi", "Hi there!"), ("vo_bad", "Oops a daisy") })
+            foreach (var (name, words) in new[] { ("vo_hi", "Hallo!"), ("vo_bad", "Oops a daisy") })
             {
                 var clip = library.Get(name)!;
                 Assert.Equal(words, clip.Caption);
                 Assert.InRange(clip.Length, 0.3f, 1f);
-                Assert.True(PipKitchen.Engine.Audio.Synth.Dynamics.Rms(clip.Samples) > 0.02f);
+                Assert.True(Dynamics.Rms(clip.Samples) > 0.02f);
             }
-            Assert.False(library.Contains("../evil"));
-            Assert.False(library.Contains("vo_empty"));
-            Assert.False(library.Contains("no_tab_here"));
+            Assert.False(library.Contains("play"));
             Assert.True(library.Contains("click_1"));
         }
         finally
@@ -61,11 +69,25 @@ public sealed class VoicePromptTests(GameSoundsFixture sounds) : IClassFixture<G
     }
 
     [Fact]
-    public void Without_a_line_list_only_the_synthesised_sounds_are_registered()
+    public void A_missing_or_broken_table_gives_the_built_in_copy_of_the_shipped_one_and_says_why()
     {
-        var library = new ClipLibrary();
-        GameSounds.RegisterAll(library, Path.Combine(Path.GetTempPath(), "pk-no-such-voice-dir"));
-        Assert.True(library.Contains("bg_tune"));
-        Assert.False(library.Contains("vo_welcome"));
+        var dir = Directory.CreateTempSubdirectory("pk-texts-").FullName;
+        try
+        {
+            var missing = TextTable.Load(dir, out var whyMissing);
+            File.WriteAllText(Path.Combine(dir, TextTable.FileName), "name\tfr\nmenu.play\tJouer\n");
+            var broken = TextTable.Load(dir, out var whyBroken);
+            foreach (var (table, why) in new[] { (missing, whyMissing), (broken, whyBroken) })
+            {
+                Assert.Single(why);
+                Assert.Equal(sounds.Texts.Keys, table.Keys);
+                Assert.Equal(sounds.Texts.Languages, table.Languages);
+            }
+            Assert.Contains("first line", whyBroken[0]);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -10,8 +10,11 @@ namespace PipKitchen.Game.Components;
 /// because only one item is held at a time). Every held frame, moved or not: follow the pointer at that
 /// distance. Release: jump back to the pick-up point. Members of the family change single steps.
 /// </summary>
-public abstract class DragHandle : Behaviour
+public abstract class DragHandle : Behaviour, IFocusKind
 {
+    /// <summary>Without a finger a select picks the item up and the next puts it down (a crank turns instead).</summary>
+    public virtual FocusKind FocusKind => FocusKind.Carry;
+
     /// <summary>Never assigned: its z is the depth of every pointer conversion (0 keeps the item's own z).</summary>
     public Vector3 screenPoint;
 

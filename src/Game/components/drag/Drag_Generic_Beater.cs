@@ -16,6 +16,9 @@ public sealed partial class Drag_Generic_Beater : ClampedDragHandle
     /// <summary>The hand drawn on the beater before it is first picked up.</summary>
     public GameObject? Hand_Beater;
 
+    /// <summary>Without a finger it is carried to the bowl and stays held there, mixing, until the next select.</summary>
+    public override FocusKind FocusKind => FocusKind.CarryThenHold;
+
     protected override void OnPointerDown()
     {
         base.OnPointerDown();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PipKitchen.Engine;
 
 namespace PipKitchen.Game.Components;
 
@@ -15,6 +16,9 @@ public sealed partial class rotation_Drag : DragHandle
     private bool _isRotating;
 
     public bool IsRotating => _isRotating;
+
+    /// <summary>Without a finger the crank turns by itself between one select and the next.</summary>
+    public override FocusKind FocusKind => FocusKind.Turn;
 
     protected override void Start() => rotate_drag = Transform.EulerAngles;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Core;
 
@@ -34,7 +35,7 @@ public static class LevelBanner
     {
         if (banner is null) return;
         var n = number.ToString(CultureInfo.InvariantCulture);
-        banner.Content = "Level " + n;
+        banner.Content = GameTexts.Of(engine).Format("level.banner", n);
         engine.Log.Info("level banner: Level_No_" + n);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Promo;
 
@@ -68,7 +69,7 @@ public sealed partial class GifCrossPromotionHandler_ZUN : Behaviour
         var fill = splashSlider.FillAmount;
         if (fill == _shownFill) return;
         _shownFill = fill;
-        sliderText.Content = (fill * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+        sliderText.Content = GameTexts.Of(Engine).Format("percent", (fill * 100f).ToString("0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Starts decoding the cached GIFs again; nothing in the game calls it.</summary>

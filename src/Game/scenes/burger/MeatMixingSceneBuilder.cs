@@ -122,6 +122,7 @@ public static class MeatMixingSceneBuilder
         var red = stage.Sprite(L.RedButton, "Mincer_Red_Button", at, 0.75f, 9, machine);
         BurgerStage.Box(red);
         BurgerStage.Toolkit(red, station, down: "Btn_Machine_Down", up: "Btn_Machine_Up", enabled: false);
+        red.AddComponent<FocusHint>().Kind = FocusKind.Hold;
         main.Machine_Btn_Red = red;
         main.Machine_Btn_Indication = stage.Hint("Machine_Btn_Indication", new Vector2(1.45f, -0.3f), visible: false, parent: machine);
         var putBack = main.Btn_Machine_Cap_Open!.GetComponent<Cap_Open_Btn_Machine_Btn>()!;

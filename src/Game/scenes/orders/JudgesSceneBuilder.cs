@@ -5,6 +5,7 @@ using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordRig;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Orders;
 
@@ -126,14 +127,14 @@ public static class JudgesSceneBuilder
         var shade = ScreenCover.Add(engine, popUp.Transform, "Star_Shade", new Color(0.18f, 0.1f, 0.05f, 0.5f));
         Ui.Picture(engine, popUp.Transform, "Star_Frame", "Star_Pop_Frame", Vector2.Zero);
         var banner = Ui.Picture(engine, popUp.Transform, "Star_Banner", "Level_Banner", new Vector2(0, 235), 0.8f);
-        Ui.Label(engine, banner.Transform, "Star_Title", "The judges say", Vector2.Zero, new Vector2(420, 80), 42, Palette.Cream);
+        Ui.Label(engine, banner.Transform, "Star_Title", GameTexts.Of(engine, "judges.title"), Vector2.Zero, new Vector2(420, 80), 42, Palette.Cream);
         var stars = popUp.AddComponent<Judges_Stars>();
         stars.Lit = engine.Sprites.Get("Star");
         stars.Unlit = engine.Sprites.Get("Star_Empty");
         stars.Stars = new Image?[3];
         for (var i = 0; i < 3; i++)
             stars.Stars[i] = Ui.Picture(engine, popUp.Transform, "Judge_Star_" + i, "Star", new Vector2(-170 + 170 * i, i == 1 ? 70 : 40), i == 1 ? 1.2f : 1f);
-        Ui.Label(engine, popUp.Transform, "Star_Words", "Thank you, chef!", new Vector2(0, -70), new Vector2(560, 70), 46, Palette.Outline);
+        Ui.Label(engine, popUp.Transform, "Star_Words", GameTexts.Of(engine, "judges.thanks"), new Vector2(0, -70), new Vector2(560, 70), 46, Palette.Outline);
         var buttons = popUp.AddComponent<Judges_Star_Pop_Up>();
         Ui.PictureButton(engine, popUp.Transform, L.StarHomeButton, "Btn_Home", new Vector2(-140, -170), buttons.Home_Btn, 0.75f, pulse: false);
         Ui.PictureButton(engine, popUp.Transform, L.StarNextButton, "Btn_Next", new Vector2(140, -170), buttons.Continue_Btn, 0.75f);

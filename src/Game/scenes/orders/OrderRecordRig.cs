@@ -6,6 +6,7 @@ using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Orders;
 
@@ -48,7 +49,7 @@ internal static class OrderRecordRig
 
         var canvas = Ui.Canvas(engine, "Order_Canvas", L.CanvasOrder, L.Layer);
         canvas.Transform.SetParent(root.Transform, false);
-        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", "Your order", Vector2.Zero, new Vector2(220, 44), 30, Palette.Outline);
+        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", GameTexts.Of(engine, "orders.yours"), Vector2.Zero, new Vector2(220, 44), 30, Palette.Outline);
         caption.GameObject.SetActive(false);
         record.Small_Pop_Up_Add_Text = caption.GameObject;
         ComparisonPopUp(engine, canvas.Transform, record, fries);
@@ -107,7 +108,7 @@ internal static class OrderRecordRig
         var frame = Ui.Picture(engine, popUp.Transform, "Compare_Frame", "Popup_Frame", new Vector2(0, 10));
         frame.RectTransform!.SizeDelta = new Vector2(940, 600);
         var banner = Ui.Picture(engine, popUp.Transform, "Compare_Banner", "Level_Banner", new Vector2(0, 290), 0.8f);
-        Ui.Label(engine, banner.Transform, "Compare_Title", "Your order", Vector2.Zero, new Vector2(380, 80), 46, Palette.Cream);
+        Ui.Label(engine, banner.Transform, "Compare_Title", GameTexts.Of(engine, "orders.yours"), Vector2.Zero, new Vector2(380, 80), 46, Palette.Cream);
 
         // Item pictures 0 base, 1 vegetable, 2 cheese, 3 sauce, 4 capsicum; a fries order shows only base and sauce.
         float[] xs = fries ? [-170f, 0f, 0f, 170f, 0f] : [-340f, -170f, 0f, 170f, 340f];

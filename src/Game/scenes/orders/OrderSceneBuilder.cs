@@ -6,6 +6,7 @@ using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordRig;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Orders;
 
@@ -98,7 +99,7 @@ public static class OrderSceneBuilder
         var frame = Ui.Picture(engine, notice.Transform, "Notice_Frame", "Popup_Frame_Small", new Vector2(0, 0));
         frame.RectTransform!.SizeDelta = new Vector2(620, 460);
         Ui.Picture(engine, notice.Transform, "Notice_Lock", "Lock", new Vector2(0, 110), 0.9f);
-        Ui.Label(engine, notice.Transform, "Notice_Text", "Orders open at level 15!", new Vector2(0, -10), new Vector2(560, 70), 40, Palette.Outline);
+        Ui.Label(engine, notice.Transform, "Notice_Text", GameTexts.Of(engine, "orders.notice"), new Vector2(0, -10), new Vector2(560, 70), 40, Palette.Outline);
         Ui.PictureButton(engine, notice.Transform, L.NoticePlayButton, "Btn_Play", new Vector2(0, -130), main.Play_scene, 0.7f);
         Ui.PictureButton(engine, notice.Transform, L.NoticeCloseButton, "Btn_Close", new Vector2(270, 190), () => notice.SetActive(false), 0.55f, pulse: false);
         notice.SetActive(false);

@@ -4,6 +4,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -53,8 +54,8 @@ public static class BurgerLevelsSceneBuilder
             screen.Coin_Btn[i] = coin;
         }
         var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
-        Ui.Label(engine, banner.Transform, "Title", "Burger levels", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
-        screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "Burger master!");
+        Ui.Label(engine, banner.Transform, "Title", GameTexts.Of(engine, "burgerlevels.title"), new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
+        screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, GameTexts.Of(engine, "burgerlevels.done"));
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -230), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         AddUnlockPopUp(engine, c);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);
@@ -65,6 +66,7 @@ public static class BurgerLevelsSceneBuilder
     {
         var padlock = Ui.Picture(engine, level.Transform, L.BurgerLock(i), "Lock", new Vector2(34, 30), 0.42f, catchesPresses: true).GameObject;
         var lockComponent = padlock.AddComponent<LevelLock>();
+        lockComponent._PopUpBodyText = GameTexts.Of(engine, "levellock.body");
         lockComponent._CoinToUnlock = UnlockPrice(i);
         padlock.AddComponent<Button>().OnClick.AddListener(lockComponent.OpenPopUp);
         TapFeedback.AddTo(padlock);

@@ -4,6 +4,7 @@ using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -39,6 +40,7 @@ public static class DrinkSceneBuilder
         var tap = Sprite(engine, null, TapName, "Drink_Tap", MachineAt + new Vector3(0f, 0.55f, 0f), 1f, "Items", 8);
         tap.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1.2f, 1f);
         tap.AddComponent<Drink_Tap>();
+        tap.AddComponent<FocusHint>().Kind = FocusKind.Hold;
         TouchSparkles.Attach(tap);
         var stream = Sprite(engine, null, "Drink_Stream", "Drink_Stream", MachineAt + new Vector3(0f, -0.7f, 0f), 1f, "Items", 1);
         stream.Transform.LocalScale = new Vector3(1f, 0.75f, 1f);
@@ -52,7 +54,7 @@ public static class DrinkSceneBuilder
         var hint = Ui.Picture(engine, ui, "Tap_Indication", "Hint_Hand", new Vector2(40, 150), 0.8f).GameObject;
         hint.AddComponent<FloatBob>();
         main.Tap_Indication = hint;
-        Ui.Caption(engine, ui, "Drink_Caption", "Hold the tap!", new Vector2(110, 290), 0.9f);
+        Ui.Caption(engine, ui, "Drink_Caption", GameTexts.Of(engine, "drink.caption"), new Vector2(110, 290), 0.9f);
         var home = engine.CreateObject("Home").AddComponent<Home_Btn>();
         // Home sits beside the coin bar, where the fries table has it.
         Ui.PictureButton(engine, ui, HomeButtons.Shell, "Btn_Home", new Vector2(-290, 300), home._Home_Btn_Selection, 0.8f, pulse: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -35,7 +36,7 @@ public static class FinalSceneBuilder
         TouchSparkles.AddTo(engine, ui);
         var banner = Ui.Picture(engine, ui, "Final_Banner", "Level_Banner", new Vector2(0, 270), 0.9f).GameObject;
         banner.AddComponent<IdlePulse>().Amount = 0.04f;
-        Ui.Label(engine, banner.Transform, "Final_Title", "What a meal!", new Vector2(0, 4), new Vector2(380, 80), 56, Palette.Cream);
+        Ui.Label(engine, banner.Transform, "Final_Title", GameTexts.Of(engine, "final.title"), new Vector2(0, 4), new Vector2(380, 80), 56, Palette.Cream);
         Ui.Picture(engine, ui, "Chef_Pip", "Chef_Pip", new Vector2(500, 140), 0.5f).GameObject.AddComponent<FloatBob>();
         Ui.PictureButton(engine, ui, HomeButton, "Btn_Home", new Vector2(-560, 290), main.Home_Btn, 0.8f);
     }

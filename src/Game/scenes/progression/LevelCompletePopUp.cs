@@ -4,6 +4,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -33,7 +34,7 @@ public static class LevelCompletePopUp
         var body = Ui.Picture(engine, root.Transform, "Popup_Body", "Popup_Frame", new Vector2(0, 25), 0.88f).GameObject;
         var ribbon = Ui.Picture(engine, body.Transform, "Ribbon", "Level_Banner", new Vector2(0, 275), 0.85f, catchesPresses: true).GameObject;
         ribbon.AddComponent<Button>().Transition = ButtonTransition.None;
-        Ui.Label(engine, ribbon.Transform, "Ribbon_Text", "Yummy!", new Vector2(0, 4), new Vector2(360, 70), 52, Palette.Cream);
+        Ui.Label(engine, ribbon.Transform, "Ribbon_Text", GameTexts.Of(engine, "complete.ribbon"), new Vector2(0, 4), new Vector2(360, 70), 52, Palette.Cream);
         Ui.Picture(engine, body.Transform, "Dish_Glow", "Glow", new Vector2(-16, 90), 1.1f).GameObject.AddComponent<SlowSpin>();
         for (var i = 0; i < 3; i++)
             Ui.Picture(engine, body.Transform, "Star_" + (i + 1), "Star", new Vector2(-300 + 600 * i / 2f, 150 - (i == 1 ? 0 : 30)), i == 1 ? 0.8f : 0.65f)
@@ -45,7 +46,7 @@ public static class LevelCompletePopUp
         Ui.Picture(engine, shower.Transform, "Shower_Star", "Star", new Vector2(-280, 60), 0.45f).GameObject.AddComponent<IdlePulse>();
         // Child 2 is what the counter puts away when it opens: the prompt and its hand.
         var prompt = Ui.Group(engine, shower.Transform, "Shower_Prompt", Vector2.Zero, new Vector2(1280, 720));
-        Ui.Label(engine, prompt.Transform, "Shower_Title", "Tap the coins!", new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
+        Ui.Label(engine, prompt.Transform, "Shower_Title", GameTexts.Of(engine, "complete.coins"), new Vector2(0, -110), new Vector2(600, 60), 46, Palette.Tomato);
         var hint = Ui.Picture(engine, prompt.Transform, "Tap_Hint", "Hint_Hand", new Vector2(-280, -40), 0.7f).GameObject;
         hint.AddComponent<FloatBob>();
         shower.SetActive(false);

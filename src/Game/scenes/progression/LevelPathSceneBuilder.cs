@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -49,8 +50,8 @@ public static class LevelPathSceneBuilder
             screen.level_amount[i].SetActive(false);
         }
         var banner = Ui.Picture(engine, c, "Title_Banner", "Level_Banner", new Vector2(0, 298), 0.7f);
-        Ui.Label(engine, banner.Transform, "Title", "Pick a level!", new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
-        screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, "All levels done!");
+        Ui.Label(engine, banner.Transform, "Title", GameTexts.Of(engine, "levels.title"), new Vector2(0, 4), new Vector2(360, 60), 44, Palette.Cream);
+        screen.Finished_Badge = LevelButtonKit.FinishedBadge(engine, c, GameTexts.Of(engine, "levels.done"));
 
         Ui.PictureButton(engine, c, L.HomeButton, "Btn_Home", new Vector2(-575, -230), () => engine.Scenes.Load(SceneNames.MainMenu), 0.55f, pulse: false);
         CoinBarKit.AddFlyingLayer(engine, c, wallet);

@@ -6,6 +6,7 @@ using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Promo;
 
@@ -77,9 +78,9 @@ public static class MenuPanelsRig
         // child's hand, and words for both of them.
         Ui.Picture(engine, t, "Privacy_Grown_Up", "Grown_Up_Help", new Vector2(-255, 10), 1f);
         Ui.Picture(engine, t, "Privacy_Shield", "Privacy_Shield", new Vector2(-180, 150), 0.45f);
-        Ui.Label(engine, t, "Privacy_Title", "Hello, grown-ups!", new Vector2(90, 185), new Vector2(520, 70), 46, Palette.Tomato);
-        Ui.Label(engine, t, "Privacy_Text", "Before we cook, please read our privacy policy and accept it.", new Vector2(90, 90), new Vector2(480, 120), 30, Palette.Outline);
-        Ui.Label(engine, t, "Privacy_Child_Text", "Little chef, please fetch a grown-up!", new Vector2(90, -15), new Vector2(480, 70), 30, Palette.Grape);
+        Ui.Label(engine, t, "Privacy_Title", GameTexts.Of(engine, "privacy.title"), new Vector2(90, 185), new Vector2(520, 70), 46, Palette.Tomato);
+        Ui.Label(engine, t, "Privacy_Text", GameTexts.Of(engine, "privacy.text"), new Vector2(90, 90), new Vector2(480, 120), 30, Palette.Outline);
+        Ui.Label(engine, t, "Privacy_Child_Text", GameTexts.Of(engine, "privacy.child"), new Vector2(90, -15), new Vector2(480, 70), 30, Palette.Grape);
         accept = PromoKit.SmallButton(engine, t, L.ConsentAccept, "Btn_Ok", new Vector2(160, -150), null, 0.8f);
         PromoKit.SmallButton(engine, t, L.ConsentPolicy, "Btn_Privacy", new Vector2(-60, -150), zun.VisitWebsite, 0.8f);
         return panel;
@@ -91,7 +92,7 @@ public static class MenuPanelsRig
         var t = panel.Transform;
         var heart = Ui.Picture(engine, t, "Rate_Heart", "Rate_Heart", new Vector2(0, 130), 0.9f).GameObject;
         heart.AddComponent<IdlePulse>();
-        Ui.Label(engine, t, "Rate_Title", "Do you love Pip's Kitchen?", new Vector2(0, 20), new Vector2(640, 70), 44, Palette.Tomato);
+        Ui.Label(engine, t, "Rate_Title", GameTexts.Of(engine, "rate.title"), new Vector2(0, 20), new Vector2(640, 70), 44, Palette.Tomato);
         for (var i = 0; i < 5; i++)
         {
             var star = Ui.Picture(engine, t, "Rate_Star_" + (i + 1), "Star", new Vector2(-180 + i * 90, -70), 0.8f).GameObject;
@@ -108,7 +109,7 @@ public static class MenuPanelsRig
         var panel = PromoKit.Modal(engine, holder, L.ExitPopUp, "Popup_Frame_Small");
         var t = panel.Transform;
         Ui.Picture(engine, t, "Exit_Door", "Exit_Door", new Vector2(-170, 30), 0.8f);
-        Ui.Label(engine, t, "Exit_Title", "Leave the kitchen?", new Vector2(70, 60), new Vector2(340, 120), 40, Palette.Outline);
+        Ui.Label(engine, t, "Exit_Title", GameTexts.Of(engine, "exit.title"), new Vector2(70, 60), new Vector2(340, 120), 40, Palette.Outline);
         PromoKit.SmallButton(engine, t, L.ExitYes, "Btn_Yes", new Vector2(-10, -110), exit.Exit_Panel_Yes_Btn);
         PromoKit.SmallButton(engine, t, L.ExitNo, "Btn_No", new Vector2(150, -110), exit.Exit_Panel_No_Btn);
         panel.SetActive(false);

@@ -4,6 +4,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Promo;
 
@@ -36,7 +37,7 @@ public static class MoreAppsPageRig
         door.page = page;
         page.GetComponent<ScreenCoverLayer>()!.Close = door.Close;
         var t = page.Transform;
-        Ui.Label(engine, t, "More_Apps_Title", "More yummy games", new Vector2(60, 300), new Vector2(600, 70), 48, Palette.Tomato);
+        Ui.Label(engine, t, "More_Apps_Title", GameTexts.Of(engine, "more.title"), new Vector2(60, 300), new Vector2(600, 70), 48, Palette.Tomato);
         PromoKit.SmallButton(engine, t, L.MoreAppsClose, "Btn_Close", new Vector2(480, 300), door.Close, 0.7f);
         PromoKit.SmallButton(engine, t, L.MoreAppsStore, "Btn_More_Games", new Vector2(470, -215), () => engine.FindObjectOfType<MainMenuButtons_QJ>()?.MoreGames(), 0.7f);
 

@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Promo;
 
@@ -20,7 +21,7 @@ public static class SplashPromoRig
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var percent = Ui.Label(engine, bar.Transform, L.SplashPercent, "0%", new Vector2(0, 2), new Vector2(200, 36), 24, Palette.Outline);
+        var percent = Ui.Label(engine, bar.Transform, L.SplashPercent, GameTexts.Of(engine).Format("percent", "0"), new Vector2(0, 2), new Vector2(200, 36), 24, Palette.Outline);
 
         var loader = engine.CreateObject(L.SplashGifLoader, canvas);
         var handler = loader.AddComponent<GifCrossPromotionHandler_ZUN>();

@@ -5,6 +5,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Sandwich;
 using K = PipKitchen.Game.Scenes.Sandwich.SandwichSceneKit;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Sandwich;
 
@@ -42,7 +43,7 @@ public static class BreadSelectionSceneBuilder
         titleCanvas.RectTransform!.SizeDelta = new Vector2(600, 140);
         // World canvases draw one pixel per world unit: shrink it to the board.
         titleCanvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        Ui.Label(engine, titleCanvas.Transform, "Bread_Title", "Pick a bread!", Vector2.Zero, new Vector2(420, 90), 54, Palette.Cream);
+        Ui.Label(engine, titleCanvas.Transform, "Bread_Title", GameTexts.Of(engine, "bread.title"), Vector2.Zero, new Vector2(420, 90), 54, Palette.Cream);
         selection.Bread_Select_Text = title;
 
         selection.Simple_Bread = BreadCard(engine, c, "Simple_Bread", WhiteButton, WhiteSprite, new Vector2(900, -70), () => selection.Bread_Selection(1), out var whiteShine);

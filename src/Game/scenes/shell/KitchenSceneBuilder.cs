@@ -4,6 +4,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -26,15 +27,15 @@ public static class KitchenSceneBuilder
         SoundManagerRig.Add(engine);
 
         var banner = Ui.Picture(engine, c, "Kitchen_Banner", "Level_Banner", new Vector2(0, 215), 0.75f);
-        Ui.Label(engine, banner.Transform, "Kitchen_Title", "Cook a meal!", Vector2.Zero, new Vector2(360, 80), 50, Palette.Cream);
+        Ui.Label(engine, banner.Transform, "Kitchen_Title", GameTexts.Of(engine, "kitchen.title"), Vector2.Zero, new Vector2(360, 80), 50, Palette.Cream);
 
         var kitchen = Ui.Group(engine, c, "Main_Selection", new Vector2(0, -150));
         var selection = kitchen.AddComponent<Main_Selection>();
         selection.LoadingTime = WarmUpPerSecond;
 
-        DishButton(engine, c, L.BurgerButton, "Kitchen_Burger", "Burger", -330, selection.Burger_Btn);
-        DishButton(engine, c, L.FriesButton, "Kitchen_Fries", "Fries", 0, selection.Fries_Btn);
-        DishButton(engine, c, L.DrinkButton, "Kitchen_Drink", "Drink", 330, selection.Juice_Btn);
+        DishButton(engine, c, L.BurgerButton, "Kitchen_Burger", GameTexts.Of(engine, "kitchen.burger"), -330, selection.Burger_Btn);
+        DishButton(engine, c, L.FriesButton, "Kitchen_Fries", GameTexts.Of(engine, "kitchen.fries"), 0, selection.Fries_Btn);
+        DishButton(engine, c, L.DrinkButton, "Kitchen_Drink", GameTexts.Of(engine, "kitchen.drink"), 330, selection.Juice_Btn);
 
         selection.Burger_Fill = MealBar(engine, c, L.BurgerFill, new Vector2(-175, -240), "Progress_Bar_Fill");
         selection.Loading_Bar_Front_Image = MealBar(engine, c, L.MealFill, new Vector2(215, -240), "Skill_Bar_Fill");

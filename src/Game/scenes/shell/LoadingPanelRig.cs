@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Scenes.Promo;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -52,15 +53,15 @@ public static class LoadingPanelRig
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         handler.slider = fill;
-        handler.sliderText = Ui.Label(engine, panel.Transform, LoadingPanelLayout.Percent, "0%", new Vector2(0, -215), new Vector2(300, 44), 30, Palette.Cream);
+        handler.sliderText = Ui.Label(engine, panel.Transform, LoadingPanelLayout.Percent, GameTexts.Of(engine).Format("percent", "0"), new Vector2(0, -215), new Vector2(300, 44), 30, Palette.Cream);
 
         var loading = Ui.Group(engine, panel.Transform, LoadingPanelLayout.Loading, new Vector2(0, -150), new Vector2(600, 70));
-        Ui.Label(engine, loading.Transform, "Loading_Text", "Cooking up fun...", Vector2.Zero, new Vector2(600, 70), 44, Palette.Outline);
+        Ui.Label(engine, loading.Transform, "Loading_Text", GameTexts.Of(engine, "loading.cooking"), Vector2.Zero, new Vector2(600, 70), 44, Palette.Outline);
         handler.loadingObject = loading;
 
         var tap = Ui.Group(engine, panel.Transform, LoadingPanelLayout.TapToContinue, new Vector2(0, -150), new Vector2(600, 70));
         tap.AddComponent<IdlePulse>().Amount = 0.1f;
-        handler.tapToContinue = Ui.Label(engine, tap.Transform, "Tap_Text", "Tap to play!", Vector2.Zero, new Vector2(600, 70), 50, Palette.Tomato);
+        handler.tapToContinue = Ui.Label(engine, tap.Transform, "Tap_Text", GameTexts.Of(engine, "loading.tap"), Vector2.Zero, new Vector2(600, 70), 50, Palette.Tomato);
         Ui.Picture(engine, tap.Transform, "Tap_Hand", "Hint_Hand", new Vector2(230, -20), 0.6f).GameObject.AddComponent<FloatBob>();
         tap.SetActive(false);
         handler.TapToContinueObject = tap;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -21,7 +22,7 @@ public static class MachineSelectionSceneBuilder
         SoundManagerRig.Add(engine);
 
         var banner = Ui.Picture(engine, c, "Machine_Banner", "Level_Banner", new Vector2(0, 285), 0.85f);
-        Ui.Label(engine, banner.Transform, "Machine_Title", "Pick a machine!", Vector2.Zero, new Vector2(380, 80), 46, Palette.Cream);
+        Ui.Label(engine, banner.Transform, "Machine_Title", GameTexts.Of(engine, "machine.title"), Vector2.Zero, new Vector2(380, 80), 46, Palette.Cream);
 
         var chooser = Ui.Group(engine, c, "Machine_Selection", Vector2.Zero);
         var selection = chooser.AddComponent<Machine_Selection>();

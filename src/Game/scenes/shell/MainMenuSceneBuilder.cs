@@ -4,6 +4,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Scenes.Promo;
+using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
@@ -33,7 +34,7 @@ public static class MainMenuSceneBuilder
         // Title: it rests at its holder and drops the last short way in, so it is on screen from the first frames.
         var titleHolder = Ui.Group(engine, c, "Title_Holder", new Vector2(0, 222), new Vector2(640, 260));
         var title = Ui.Picture(engine, titleHolder.Transform, L.Title, "Title_Pips_Kitchen_Badge", new Vector2(0, L.TitleDrop), 0.9f).GameObject;
-        Ui.Label(engine, title.Transform, "Title_Text", "Pip's Kitchen", new Vector2(0, 0), new Vector2(520, 110), 70, Palette.Cream);
+        Ui.Label(engine, title.Transform, "Title_Text", GameTexts.Of(engine, "game.title"), new Vector2(0, 0), new Vector2(520, 110), 70, Palette.Cream);
         main.Tittle = title;
 
         var unicorn = Ui.Picture(engine, c, L.Unicorn, "Unicorn", new Vector2(-535, -205), 0.66f).GameObject;
@@ -43,10 +44,10 @@ public static class MainMenuSceneBuilder
         chef.AddComponent<FloatBob>();
 
         // The four ways into the game.
-        ModeButton(engine, c, L.PlayButton, "Mode_Play", "Play", -345, script.Play_scene);
-        ModeButton(engine, c, L.BurgerButton, "Mode_Burger", "Burger", -115, main.Play_Btn);
-        ModeButton(engine, c, L.KitchenButton, "Mode_Kitchen", "Kitchen", 115, toKitchen.LoadNextScene);
-        ModeButton(engine, c, L.OrdersButton, "Mode_Orders", "Orders", 345, script.order_Mode);
+        ModeButton(engine, c, L.PlayButton, "Mode_Play", GameTexts.Of(engine, "menu.play"), -345, script.Play_scene);
+        ModeButton(engine, c, L.BurgerButton, "Mode_Burger", GameTexts.Of(engine, "menu.burger"), -115, main.Play_Btn);
+        ModeButton(engine, c, L.KitchenButton, "Mode_Kitchen", GameTexts.Of(engine, "menu.kitchen"), 115, toKitchen.LoadNextScene);
+        ModeButton(engine, c, L.OrdersButton, "Mode_Orders", GameTexts.Of(engine, "menu.orders"), 345, script.order_Mode);
 
         // Sound on and off: two faces of one button.
         var on = Ui.PictureButton(engine, c, L.SoundOnButton, "Btn_Sound_On", new Vector2(-560, 290), main.Sound_On_Btn, 0.8f, pulse: false);
@@ -85,7 +86,7 @@ public static class MainMenuSceneBuilder
         panel.RectTransform!.Stretch();
         LoadingPanelRig.LoadingPicture(engine, panel.Transform);
         Ui.Picture(engine, panel.Transform, "Quick_Chef", "Chef_Pip", new Vector2(0, 60), 0.9f);
-        Ui.Label(engine, panel.Transform, "Quick_Text", "Cooking up fun...", new Vector2(0, -150), new Vector2(600, 70), 44, Palette.Outline);
+        Ui.Label(engine, panel.Transform, "Quick_Text", GameTexts.Of(engine, "loading.cooking"), new Vector2(0, -150), new Vector2(600, 70), 44, Palette.Outline);
         panel.SetActive(false);
         return panel;
     }
