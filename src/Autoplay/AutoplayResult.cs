@@ -13,7 +13,11 @@ public sealed class AutoplayResult
     /// <summary>Why the route stopped early, or null.</summary>
     public string? Failure { get; internal set; }
 
+    /// <summary>Level-complete pop-ups played, replays included.</summary>
     public int LevelsCompleted { get; set; }
+
+    /// <summary>Of those, the replays of a level played again because the next one cost more than the balance.</summary>
+    public int LevelsReplayedForCoins { get; set; }
     public int OrdersServed { get; set; }
     public int Presses { get; internal set; }
 

@@ -18,6 +18,10 @@ internal static class Targets
         return NextThing.CanTakePress(engine, obj) ? obj : null;
     }
 
+    /// <summary>A button parked off screen (waiting to slide in) still answers a hit test there; no finger reaches it.</summary>
+    public static bool IsOnScreen(GameEngine engine, Vector2 at)
+        => at.X >= 0f && at.Y >= 0f && at.X < engine.Options.ScreenWidth && at.Y < engine.Options.ScreenHeight;
+
     public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj) => NextThing.ScreenPointOf(engine, obj);
 
     public static bool IsStandIn(GameEngine engine) => engine.FindObjectOfType<StandInScene>() is not null;

@@ -40,7 +40,9 @@ internal sealed class BurgerToppingRecipe : ISceneRecipe
         yield return player.WaitFor(() => CategoryReady(player) || player.IsTappable(L.BunButton + 1), "the bun grid or the toppings to show");
         if (!CategoryReady(player))
         {
-            yield return player.Tap(L.BunButton + (1 + player.Random.Next(5)));
+            // With a bun already chosen (the next button is in) a bun that something covers is left as it is.
+            var bun = L.BunButton + (1 + player.Random.Next(5));
+            if (!player.IsTappable(L.BunNext) || player.IsTappable(bun)) yield return player.Tap(bun);
             yield return player.Tap(L.BunNext);
         }
         foreach (var category in Categories)

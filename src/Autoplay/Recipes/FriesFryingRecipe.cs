@@ -10,7 +10,8 @@ internal sealed class FriesFryingRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
-        yield return BurgerMoves.Carry(player, L.RawFries, L.FryerZone);
+        // Raw fries carried anywhere across the fryer drop in on the way: then they are frying already.
+        if (player.Engine.Find(L.FriedFries) is not { ActiveInHierarchy: true }) yield return BurgerMoves.Carry(player, L.RawFries, L.FryerZone);
         yield return BurgerMoves.Carry(player, L.FriedFries, L.BoxZone);
         yield return FriesMoves.TapInReach(player, L.NextButton);
         yield return player.WaitToLeave(SceneNames.FriesFrying);

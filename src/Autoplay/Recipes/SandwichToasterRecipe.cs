@@ -1,4 +1,5 @@
 using System.Collections;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Sandwich;
 using L = PipKitchen.Game.Scenes.Sandwich.ToasterLayout;
@@ -15,7 +16,9 @@ internal sealed class SandwichToasterRecipe : ISceneRecipe
     public IEnumerator Play(AutoplayPlayer player)
     {
         yield return player.WaitFor(() => Toaster_Making_Main_SWTalmoSandwich._inst is not null, "the toaster to start");
-        foreach (var slice in L.RawSlices) yield return BurgerMoves.Carry(player, slice, ToasterZone);
+        // A slice carried anywhere across the toaster drops in on the way (and stops being draggable): it is toasting already.
+        foreach (var slice in L.RawSlices)
+            if (player.Engine.Find(slice)?.GetComponent<Drag_Toaster_SWTalmoSandwich>() is not null) yield return BurgerMoves.Carry(player, slice, ToasterZone);
         foreach (var toast in L.ToastedSlices) yield return BurgerMoves.Carry(player, toast, PlateZone);
         yield return player.Tap(L.NextButton);
         yield return player.WaitToLeave(SceneNames.BreadMaking);

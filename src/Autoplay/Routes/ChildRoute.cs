@@ -115,8 +115,15 @@ internal sealed class ChildRoute : IAutoplayRoute
             if (player.SceneName == SceneNames.MainMenu || player.SceneName == SceneNames.Splash) yield break;
             yield return LevelCompleteRecipe.WaitOutInterstitial(player);
             var mischief = r.Next(100);
-            if (mischief < 8) yield return RepeatTaps(player);
-            else if (mischief < 14) yield return WrongDrop(player);
+            if (mischief < 14)
+            {
+                var before = player.Loads;
+                yield return mischief < 8 ? RepeatTaps(player) : WrongDrop(player);
+                // The child's own taps may already have moved the game on (a machine chosen, a next button
+                // pressed): it plays the scene that comes, not the one that is going.
+                yield return Attempt(player, WaitForLeaving(player, before), float.PositiveInfinity);
+                if (player.Loads != before) continue;
+            }
             var scene = player.SceneName;
             var loads = player.Loads;
             // Now and then the child leaves part-way: after a moment, mid-drag, on the pop-up.
@@ -230,6 +237,14 @@ internal sealed class ChildRoute : IAutoplayRoute
         yield return AutoplayPlayer.Frames(2);
     }
 
+    /// <summary>A moment for a scene change the child's taps set off; through the loading screen when one shows.</summary>
+    private static IEnumerator WaitForLeaving(AutoplayPlayer player, int loads)
+    {
+        var until = player.Engine.Time.UnscaledTime + 2f;
+        while (player.Loads == loads && player.Engine.Time.UnscaledTime < until && player.Engine.Find(LoadingPanelLayout.Panel) is null) yield return null;
+        if (player.Loads == loads && player.Engine.Find(LoadingPanelLayout.Panel) is not null) yield return player.WaitForLoadAfter(loads, 20f);
+    }
+
     /// <summary>A child taps a button two or three times in a row.</summary>
     private static IEnumerator RepeatTaps(AutoplayPlayer player)
     {
@@ -237,6 +252,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         if (target is null) yield break;
         var at = player.ScreenPointOf(target);
         var times = 2 + player.Random.Next(2);
+        player.Engine.Log.Info("child taps '" + target.Name + "' " + times.ToString(CultureInfo.InvariantCulture) + " times");
         for (var i = 0; i < times; i++)
         {
             player.Result.Presses++;
@@ -255,10 +271,13 @@ internal sealed class ChildRoute : IAutoplayRoute
         var item = items[player.Random.Next(items.Length)].GameObject;
         if (!item.ActiveInHierarchy) yield break;
         var from = player.ScreenPointOf(item);
+        if (!Targets.IsOnScreen(player.Engine, from)) yield break;
         var to = new Vector2(player.Random.Next(80, 1200), player.Random.Next(120, 600));
+        player.Engine.Log.Info("child drags '" + item.Name + "' astray to " + to.ToString());
         yield return player.DragScreen(from, to, 10 + player.Random.Next(30));
     }
 
+    /// <summary>A button the child sees: one parked off screen to slide in later is out of its reach.</summary>
     private static GameObject? RandomPressable(AutoplayPlayer player)
     {
         var buttons = player.Engine.FindObjectsOfType<Button>();
@@ -266,7 +285,8 @@ internal sealed class ChildRoute : IAutoplayRoute
         for (var tries = 0; tries < 6; tries++)
         {
             var b = buttons[player.Random.Next(buttons.Length)];
-            if (b.GameObject.ActiveInHierarchy && b.Interactable && b.Enabled && player.IsTappable(b.GameObject.Name)) return b.GameObject;
+            if (b.GameObject.ActiveInHierarchy && b.Interactable && b.Enabled && player.IsTappable(b.GameObject.Name)
+                && Targets.IsOnScreen(player.Engine, player.ScreenPointOf(b.GameObject))) return b.GameObject;
         }
         return null;
     }

@@ -33,14 +33,11 @@ public static class LevelCompleteRecipe
         player.RenewSceneDeadline();
         yield return TapBigCoins(player);
         player.Result.LevelsCompleted++;
+        if (player.Choices.Remove(ReplayForCoinsChoice)) player.Result.LevelsReplayedForCoins++;
         if (player.Choice(AfterLevelChoice, "next") == "selection")
         {
             // Back to the selection while the counter still counts, as an impatient child would.
-            var scene = player.SceneName;
-            yield return player.Tap(L.SelectionButton);
-            yield return AutoplayPlayer.Frames(2);
-            if (player.SceneName == scene && player.Engine.Find(LoadingPanelLayout.Panel) is not null) yield return MainMenuRecipe.PassLoadingScreen(player);
-            yield return player.WaitToLeave(scene);
+            yield return BackToSelection(player);
             yield break;
         }
         yield return player.WaitFor(() => player.IsTappable(L.NextButton), "the counter to finish and show next", CounterPatience);
@@ -51,10 +48,38 @@ public static class LevelCompleteRecipe
             player.Choices[RouteDoneChoice] = "1";
             yield break;
         }
+        if (ShortForNextLevel(player))
+        {
+            // Next would do nothing: like a child, go back and play the level just finished again, whose dish sells.
+            player.Choices[LevelPathRecipe.LevelChoice] = CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            player.Choices[ReplayForCoinsChoice] = "1";
+            yield return BackToSelection(player);
+            yield break;
+        }
         var loads = player.Loads;
         yield return player.Tap(L.NextButton);
         yield return player.WaitFor(() => player.Loads > loads, "the next level to open");
         yield return WaitOutInterstitial(player);
+    }
+
+    /// <summary>Set while the level-path selection is visited to replay a level for the coins the next level costs.</summary>
+    public const string ReplayForCoinsChoice = "replay_for_coins";
+
+    /// <summary>The level path's next button charges more than the balance holds.</summary>
+    private static bool ShortForNextLevel(AutoplayPlayer player)
+    {
+        var prefs = player.Engine.Prefs;
+        return Level_Selection.temp_level_No < 1 && ToppingHandOff.OwesForNextLevel(prefs)
+               && prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(level_selection.temp_level_value + 1);
+    }
+
+    private static IEnumerator BackToSelection(AutoplayPlayer player)
+    {
+        var scene = player.SceneName;
+        yield return player.Tap(L.SelectionButton);
+        yield return AutoplayPlayer.Frames(2);
+        if (player.SceneName == scene && player.Engine.Find(LoadingPanelLayout.Panel) is not null) yield return MainMenuRecipe.PassLoadingScreen(player);
+        yield return player.WaitToLeave(scene);
     }
 
     /// <summary>The desktop's stand-in interstitial (its screen object's name).</summary>

@@ -7,7 +7,8 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>
 /// "levels:A-B": the level path from level A to level B. Each level is played through its stations, its coins are
-/// collected and its dish sold, and its next button buys and opens the following level. Level A must be open.
+/// collected and its dish sold, and its next button buys and opens the following level; when the balance falls
+/// short of that price the level just finished is played again first. Level A must be open.
 /// </summary>
 [AutoplayRoute("levels", Usage = "levels:A-B", Summary = "the level path from level A to level B (0 to 19; A must be open)")]
 internal sealed class LevelsRoute : IAutoplayRoute

@@ -7,23 +7,26 @@ namespace PipKitchen.Autoplay;
 internal static class ProgressPlay
 {
     /// <summary>
-    /// Plays scenes until <paramref name="levels"/> level-complete pop-ups were played; the route ends as soon as
-    /// the pop-up of the last level is done, whatever the table's recipe would do next.
+    /// Plays scenes until <paramref name="levels"/> level-complete pop-ups were played (not counting a level replayed
+    /// to earn the next one's price); the route ends as soon as the pop-up of the last level is done, whatever the
+    /// table's recipe would do next.
     /// </summary>
     public static IEnumerator UntilLevelsCompleted(AutoplayPlayer player, int levels)
         => Watching(player, PlayScenes(player, levels), () => player.Choice(LevelCompleteRecipe.RouteDoneChoice, "0") == "1");
 
     private static IEnumerator PlayScenes(AutoplayPlayer player, int levels, int maxScenes = 400)
     {
-        for (var played = 0; player.Result.LevelsCompleted < levels; played++)
+        for (var played = 0; LevelsPlayed(player) < levels; played++)
         {
             if (played >= maxScenes) throw player.Fail("played " + maxScenes + " scenes without finishing the levels");
             var before = player.SceneName;
             yield return player.PlayScene();
-            if (player.Result.LevelsCompleted >= levels) yield break;
+            if (LevelsPlayed(player) >= levels) yield break;
             if (player.SceneName == before) yield return player.WaitToLeave(before);
         }
     }
+
+    private static int LevelsPlayed(AutoplayPlayer player) => player.Result.LevelsCompleted - player.Result.LevelsReplayedForCoins;
 
     /// <summary>Runs <paramref name="inner"/> (and what it nests) and fails as soon as the balance drops below zero.</summary>
     public static IEnumerator KeepingBalance(AutoplayPlayer player, IEnumerator inner)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Engine.Services;
 using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
@@ -130,10 +131,8 @@ public abstract class ToppingHandOff : Behaviour
     protected int NextLevelOfPath(GameObject pressed)
     {
         var prefs = Engine.Prefs;
-        var newest = prefs.GetInt(saved_keys.level_Val);
         var t = level_selection.temp_level_value + 1;
-        var owes = t < MenuTables.LevelCount && t >= newest && prefs.GetInt(saved_keys.isPerchsed) == 1;
-        if (owes)
+        if (OwesForNextLevel(prefs))
         {
             if (!CoinHandler.Spend(Engine, MenuTables.PriceOf(t), pressed)) return -1;
             prefs.SetInt(saved_keys.isPerchsed, 0);
@@ -143,6 +142,16 @@ public abstract class ToppingHandOff : Behaviour
         level_selection.temp_level_value = t;
         MenuTables.LoadLevelAfterTask(Engine);
         return t;
+    }
+
+    /// <summary>
+    /// True when the level path's next button must pay for the following level: it is the newest and still wears
+    /// its tag. Past the last level nothing is owed.
+    /// </summary>
+    public static bool OwesForNextLevel(SavedPrefs prefs)
+    {
+        var t = level_selection.temp_level_value + 1;
+        return t < MenuTables.LevelCount && t >= prefs.GetInt(saved_keys.level_Val) && prefs.GetInt(saved_keys.isPerchsed) == 1;
     }
 
     /// <summary>The pop-up's next button (what the child pressed), or this object when the pop-up has none.</summary>
