@@ -21,6 +21,9 @@ public sealed class AutoplayResult
     public int OrdersServed { get; set; }
     public int Presses { get; internal set; }
 
+    /// <summary>How often the play-time limit ended play on its goodbye screen (and a grown-up lifted it).</summary>
+    public int PlayTimeRests { get; internal set; }
+
     /// <summary>Moves the chosen input could not make (nothing that takes focus there), so the pointer made them.</summary>
     public int PointerFallbacks { get; internal set; }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using PipKitchen.Autoplay.Invariants;
 using PipKitchen.Engine;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Autoplay;
 
@@ -15,6 +16,7 @@ public sealed class AutoplayRunner
     private readonly GameEngine _engine;
     private readonly LiveGameView _view;
     private bool _framePlayed;
+    private bool _liftingRest;
 
     private AutoplayRunner(GameEngine engine, AutoplayPlayer player, IEnumerator plan)
     {
@@ -90,6 +92,12 @@ public sealed class AutoplayRunner
         {
             if (Player.IsPastSceneDeadline)
                 throw Player.Fail("its recipe played for " + AutoplayPlayer.ScenePatience.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s without the scene handing over");
+            if (!_liftingRest && PlayTimeLimit.Of(_engine) is { IsResting: true })
+            {
+                // Play time ran out: the grown-up beside the child lifts the rest, and the route plays on.
+                _liftingRest = true;
+                _steps.Push(LiftRest());
+            }
             while (_steps.Count > 0)
             {
                 var top = _steps.Peek();
@@ -107,6 +115,13 @@ public sealed class AutoplayRunner
         {
             End(finished: false, failure: "the player broke in " + _engine.Scenes.ActiveSceneName + ": " + ex.GetType().Name + ": " + ex.Message);
         }
+    }
+
+    private IEnumerator LiftRest()
+    {
+        Result.PlayTimeRests++;
+        yield return ScriptedGrownUp.LiftPlayTimeRest(Player);
+        _liftingRest = false;
     }
 
     /// <summary>Stops the route where it is (time limit reached); it counts as not finished.</summary>

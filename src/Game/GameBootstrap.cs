@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Scenes;
 using PipKitchen.Game.Sound;
@@ -34,6 +35,8 @@ public static class GameBootstrap
         texts.Changed += () => GameSounds.RegisterVoices(engine.Clips, voices, texts.Table, texts.Language);
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
+        CornerSettings.Apply(engine);
+        PlayTimeLimit.Install(engine);
         SceneLeaveResets.Install(engine);
         InputSettings.Apply(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;

@@ -18,6 +18,9 @@ public static class ScriptedGrownUp
     /// <summary>Seconds a grown-up takes to read the question before typing.</summary>
     public const float ReadingSeconds = 1f;
 
+    /// <summary>Seconds before a grown-up called to the goodbye screen is there to press its button.</summary>
+    public const float ComingOverSeconds = 8f;
+
     /// <summary>Whether a grown-up has already given the consent that the menu waits for.</summary>
     public static bool HasConsented(PipKitchen.Engine.GameEngine engine)
         => engine.Prefs.GetInt(saved_keys.PrivacyPolicy, 0) == 1 && engine.Prefs.GetInt(saved_keys.privacy, 0) == 1;
@@ -40,6 +43,16 @@ public static class ScriptedGrownUp
         yield return player.Tap(PromoLayout.ConsentAccept);
         yield return AnswerGate(player);
         yield return player.WaitFor(() => player.Engine.Find(PromoLayout.ConsentPanel) is null, "the consent panel to close");
+    }
+
+    /// <summary>On the play-time goodbye screen: presses its grown-up button and answers the gate, so play goes on.</summary>
+    public static IEnumerator LiftPlayTimeRest(AutoplayPlayer player)
+    {
+        player.Engine.Log.Info("autoplay: the grown-up lifts the play-time rest");
+        yield return player.Seconds(ComingOverSeconds);
+        yield return player.Tap(PipKitchen.Game.GrownUps.Corner.GoodbyeScreen.GrownUpButton);
+        yield return AnswerGate(player);
+        yield return player.WaitFor(() => PipKitchen.Game.GrownUps.Corner.PlayTimeLimit.Of(player.Engine) is not { IsResting: true }, "the play-time rest to lift");
     }
 
     /// <summary>Reads the question on the open gate, types its answer and presses OK.</summary>

@@ -120,7 +120,7 @@ public sealed class DemoAdScreen
     /// <summary>The cheerful motion of a shown ad: turning rays, and the video's bouncing picture.</summary>
     internal void Animate(float seconds)
     {
-        Sunburst.LocalEulerAngles = new Vector3(0f, 0f, -seconds * 24f);
+        Sunburst.LocalEulerAngles = new Vector3(0f, 0f, -seconds * (Sunburst.Engine.CalmMotion ? 8f : 24f));
         if (!Video.ActiveSelf) return;
         var bounce = 1f + 0.06f * MathF.Sin(seconds * 5f);
         var picture = VideoPicture.Transform;

@@ -16,7 +16,8 @@ public sealed class CameraShake : Behaviour
         Undo();
         Vibrator.Step(Engine.Time.UnscaledDeltaTime);
         var offset = Vibrator.Offset;
-        if (offset == Vector2.Zero) return;
+        // Calm motion: the buzz is felt nowhere, the camera stays still.
+        if (offset == Vector2.Zero || Engine.CalmMotion) return;
         var camera = Engine.MainCamera;
         if (camera.GameObject is null) return;
         _moved = camera.Transform;

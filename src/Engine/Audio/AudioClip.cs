@@ -3,7 +3,7 @@ namespace PipKitchen.Engine.Audio;
 /// <summary>A named piece of mono PCM sound. Samples are in -1..1 at <see cref="SampleRate"/>.</summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, float[] samples, int sampleRate = 44100, string? caption = null)
+    public AudioClip(string name, float[] samples, int sampleRate = 44100, string? caption = null, AudioKind? kind = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
@@ -12,6 +12,7 @@ public sealed class AudioClip
         Samples = samples;
         SampleRate = sampleRate;
         Caption = caption;
+        Kind = kind ?? (caption is null ? AudioKind.Effect : AudioKind.Voice);
     }
 
     public string Name { get; }
@@ -20,6 +21,9 @@ public sealed class AudioClip
 
     /// <summary>Words shown in a caption bubble while this clip plays (voice prompts only).</summary>
     public string? Caption { get; }
+
+    /// <summary>Which of the kind volumes this clip answers to; a captioned clip is a voice unless told otherwise.</summary>
+    public AudioKind Kind { get; }
 
     public float Length => Samples.Length / (float)SampleRate;
 

@@ -18,6 +18,12 @@ public sealed partial class GameEngine
     /// <summary>The game's sounds by name.</summary>
     public ClipLibrary Clips { get; private set; } = null!;
 
+    /// <summary>
+    /// Calmer motion for children who need it: particle effects emit fewer, slower pieces, and springy
+    /// easings (overshoot, elastic, bounce) settle smoothly instead.
+    /// </summary>
+    public bool CalmMotion { get; set; }
+
     partial void InitMotion()
     {
         Tweens = new TweenService(this);

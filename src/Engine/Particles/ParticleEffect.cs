@@ -65,7 +65,7 @@ public sealed class ParticleEffect : Renderer
         _cycleTime = 0f;
         _rateDebt = 0f;
         _emitting = true;
-        Emit(p, p.BurstCount);
+        Emit(p, Burst(p));
     }
 
     /// <summary>Stops emitting; particles in the air finish their lives.</summary>
@@ -129,7 +129,7 @@ public sealed class ParticleEffect : Renderer
         while (left > 0f && _emitting)
         {
             var span = MathF.Min(left, duration - _cycleTime);
-            _rateDebt += p.RatePerSecond * span;
+            _rateDebt += p.RatePerSecond * span * (Calm ? CalmShare : 1f);
             var n = (int)_rateDebt;
             if (n > 0) { _rateDebt -= n; Emit(p, n); }
             _cycleTime += span;
@@ -137,7 +137,7 @@ public sealed class ParticleEffect : Renderer
             if (_cycleTime < duration) break;
             if (!p.Loop) { _emitting = false; break; }
             _cycleTime = 0f;
-            Emit(p, p.BurstCount);
+            Emit(p, Burst(p));
         }
     }
 
@@ -179,8 +179,19 @@ public sealed class ParticleEffect : Renderer
         if (_random == 0) _random = Engine.NextNoiseSeed();
     }
 
+    /// <summary>Under calm motion an effect sends out this share of its pieces...</summary>
+    public const float CalmShare = 0.35f;
+
+    /// <summary>...at this share of their speed.</summary>
+    public const float CalmSpeed = 0.6f;
+
+    private bool Calm => _owner is not null && Engine.CalmMotion;
+
+    private int Burst(ParticlePreset p) => Calm ? (int)MathF.Ceiling(p.BurstCount * CalmShare) : p.BurstCount;
+
     private void Emit(ParticlePreset p, int n)
     {
+        var calm = Calm;
         if (n <= 0) return;
         EnsurePool(p);
         var origin = Transform.Position;
@@ -190,7 +201,7 @@ public sealed class ParticleEffect : Renderer
             ref var q = ref _particles[_count++];
             var angle = (p.DirectionDegrees + (Next01() - 0.5f) * p.SpreadDegrees) * Mathf.Deg2Rad;
             var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var speed = Between(p.SpeedMin, p.SpeedMax);
+            var speed = Between(p.SpeedMin, p.SpeedMax) * (calm ? CalmSpeed : 1f);
             var offset = p.EmitRadius > 0f ? RandomInCircle() * p.EmitRadius : Vector2.Zero;
             q.Position = new Vector2(origin.X, origin.Y) + offset;
             q.Z = origin.Z;

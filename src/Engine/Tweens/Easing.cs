@@ -3,6 +3,15 @@ namespace PipKitchen.Engine;
 /// <summary>The easing curves: progress t in 0..1 in, eased progress out (0 at t = 0, 1 at t = 1, except Punch).</summary>
 public static class Easing
 {
+    /// <summary>The smooth easing that stands in for a springy one under calm motion; any other is kept.</summary>
+    public static Ease Calm(Ease ease) => ease switch
+    {
+        Ease.InBack or Ease.InElastic or Ease.InBounce => Ease.InSine,
+        Ease.OutBack or Ease.OutElastic or Ease.OutBounce => Ease.OutSine,
+        Ease.InOutBack or Ease.InOutElastic or Ease.InOutBounce => Ease.InOutSine,
+        _ => ease,
+    };
+
     private const float BackOvershoot = 1.70158f;
     private const float BackInOut = BackOvershoot * 1.525f;
     private const float ElasticPeriod = 0.3f;

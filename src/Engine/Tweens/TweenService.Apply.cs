@@ -107,7 +107,7 @@ public sealed partial class TweenService
     private void Apply(ref TweenSlot s, float t)
     {
         var leg = s.Reverse ? 1f - t : t;
-        var e = Easing.Evaluate(s.Ease, leg);
+        var e = Easing.Evaluate(_engine.CalmMotion ? Easing.Calm(s.Ease) : s.Ease, leg);
         var tr = s.Transform;
         switch (s.Kind)
         {

@@ -19,11 +19,19 @@ public static class GrownUpGateRig
 
     private const float KeyStep = 100f;
 
+    /// <summary>
+    /// The sorting layer of the grown-ups' screens (the gate, and the play-time rest below it): above every
+    /// scene's own layers, a pop-up's copy of the finished dish too.
+    /// </summary>
+    public const string Layer = "Grown_Ups";
+    public const int LayerOrder = 1000;
+
     /// <summary>The run's gate, added when the run has none yet. Its card is built when it is first asked.</summary>
     public static GrownUpGate Install(GameEngine engine)
     {
         if (GrownUpGate.Of(engine) is { } existing) return existing;
-        var root = Ui.Canvas(engine, L.Root, sortingOrder: 900, layer: "Popup");
+        engine.SortingLayers.Set(Layer, LayerOrder);
+        var root = Ui.Canvas(engine, L.Root, sortingOrder: 900, layer: Layer);
         var gate = root.AddComponent<GrownUpGate>();
         engine.Scenes.KeepAcrossLoads(root);
         // A request belongs to the scene that made it; a scene change drops it.

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Orders;
 
@@ -66,6 +67,7 @@ public sealed class Judges_Scene_Main : Behaviour
             if (board is not null) board.Transform.LocalScale = boardScale;
         var marks = No_Count._inst is { } score && score.IsAlive() ? score.marks_total : 0f;
         StartRoutine(marks >= HappyFromMarks ? Happy_Lips_Active() : Sad_Lips_Active());
+        PlayTimeLimit.DishFinished(Engine, "the judges' verdict", endsAnOrder: true);
         if (Star_Pop_Btn is { } button) Engine.Tweens.MoveAnchoredX(button, -25f, 1.5f).SetEase(Ease.OutBounce);
     }
 

@@ -77,7 +77,7 @@ public static class GameSounds
     }
 
     /// <summary>Each library gets its own clip object (a backend keeps its handle on it) over the shared samples.</summary>
-    private static AudioClip Copy(AudioClip clip) => new(clip.Name, clip.Samples, clip.SampleRate, clip.Caption);
+    private static AudioClip Copy(AudioClip clip) => new(clip.Name, clip.Samples, clip.SampleRate, clip.Caption, clip.Kind);
 
     /// <summary>Clips meant to repeat seamlessly (machines, frying, ringing, music).</summary>
     public static bool IsLoop(string name) => name switch

@@ -29,7 +29,10 @@ internal static class SoundKit
     }
 
     public static AudioClip Music(SoundCanvas canvas, string name)
-        => canvas.HighPass(30f).LowPass(TopCutoffHz).LowPass(TopCutoffHz).Finish(MusicPeakDb, limitThreshold: 0.55f).ToClip(name);
+    {
+        var done = canvas.HighPass(30f).LowPass(TopCutoffHz).LowPass(TopCutoffHz).Finish(MusicPeakDb, limitThreshold: 0.55f);
+        return new AudioClip(name, done.Samples, done.SampleRate, kind: AudioKind.Music);
+    }
 
     /// <summary>Wooden bar: sine with a quick metallic overtone that dies away.</summary>
     public static Tone Marimba(float hz, float decay = 0.35f) => new()

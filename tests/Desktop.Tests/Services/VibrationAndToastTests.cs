@@ -41,11 +41,12 @@ public sealed class VibrationAndToastTests
     }
 
     [Fact]
-    public void The_camera_shakes_while_buzzing_and_returns_after_unless_vibration_is_off()
+    public void The_camera_shakes_while_buzzing_and_returns_after_unless_vibration_is_off_or_motion_reduced()
     {
-        foreach (var enabled in new[] { true, false })
+        foreach (var (enabled, calm) in new[] { (true, false), (false, false), (true, true) })
         {
             using var host = new HeadlessHost();
+            host.Engine.CalmMotion = calm;
             var vibrator = new ShakeVibrator(enabled, host.Engine.Log);
             var camera = host.Engine.CreateObject("Main Camera");
             camera.Tag = Camera.MainCameraTag;
@@ -55,7 +56,7 @@ public sealed class VibrationAndToastTests
             vibrator.Vibrate(new long[] { 0, 100 }, -1);
             var moved = false;
             for (var i = 0; i < 4; i++) { host.Step(); moved |= camera.Transform.Position != home; }
-            Assert.Equal(enabled, moved);
+            Assert.Equal(enabled && !calm, moved);
             host.StepFrames(10);
             Assert.Equal(home, camera.Transform.Position);
         }

@@ -9,10 +9,13 @@ namespace PipKitchen.Game.Tests.Core;
 public class GameRun : IDisposable
 {
     /// <param name="environment">The system's locale variables the game reads on its first start (none: English).</param>
-    public GameRun(Func<string, string?>? environment = null)
+    public GameRun(Func<string, string?>? environment = null) : this(null, environment) { }
+
+    /// <summary>A run on <paramref name="dataDirectory"/>, kept after the run (null: a fresh folder of its own).</summary>
+    public GameRun(string? dataDirectory, Func<string, string?>? environment = null)
     {
         ProcessWideState.ResetAll();
-        Host = new HeadlessHost(assetsDirectory: AssetsDirectory);
+        Host = new HeadlessHost(dataDirectory: dataDirectory, assetsDirectory: AssetsDirectory);
         GameBootstrap.Install(Host.Engine, environment: environment);
         // Menu tests start after the grown-ups' privacy consent; the consent panel's own tests take it back.
         Host.Engine.Prefs.SetInt(saved_keys.PrivacyPolicy, 1);

@@ -3,6 +3,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Core;
 
@@ -91,6 +92,7 @@ public abstract class ToppingHandOff : Behaviour
         if (!PlayingBurgerLevels) Engine.Prefs.SetInt(saved_keys.isPerchsed, 1);
         Set_level_values();
         popUp?.GetComponentInChildren<PopUpHandler>()?.Active_LevelComplete_CoinPopUp();
+        PlayTimeLimit.DishFinished(Engine, "the topping table's done");
     }
 
     private void CopyDishInto(GameObject dish, GameObject popUp, int layerChildren, Vector3 scale, Vector3 localPosition)

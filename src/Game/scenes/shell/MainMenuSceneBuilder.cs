@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps.Corner;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Scenes.Promo;
 using PipKitchen.Game.Texts;
@@ -58,12 +59,15 @@ public static class MainMenuSceneBuilder
 
         // The fold-out menu.
         Ui.PictureButton(engine, c, L.MenuButton, "Btn_Menu", new Vector2(560, 290), main.Menu_Btn, 0.8f, pulse: false);
-        var fold = Ui.Group(engine, c, L.FoldOut, new Vector2(560, 25), new Vector2(130, 420));
-        Ui.Picture(engine, fold.Transform, "Fold_Panel", "Menu_Panel", Vector2.Zero, 0.7f);
-        Ui.PictureButton(engine, fold.Transform, L.RateButton, "Btn_Rate", new Vector2(0, 150), main.Rate_Us_Btn, 0.7f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.MoreGamesButton, "Btn_More_Games", new Vector2(0, 50), main.More_Btn, 0.7f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.PrivacyButton, "Btn_Privacy", new Vector2(0, -50), main.Privacy_Btn, 0.7f, pulse: false);
-        Ui.PictureButton(engine, fold.Transform, L.ShareButton, "Btn_Share", new Vector2(0, -150), () => engine.Log.Info("Share"), 0.7f, pulse: false);
+        var fold = Ui.Group(engine, c, L.FoldOut, new Vector2(560, 10), new Vector2(130, 470));
+        Ui.Picture(engine, fold.Transform, "Fold_Panel", "Menu_Panel", Vector2.Zero, 0.78f);
+        Ui.PictureButton(engine, fold.Transform, L.RateButton, "Btn_Rate", new Vector2(0, 176), main.Rate_Us_Btn, 0.64f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.MoreGamesButton, "Btn_More_Games", new Vector2(0, 88), main.More_Btn, 0.64f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.PrivacyButton, "Btn_Privacy", new Vector2(0, 0), main.Privacy_Btn, 0.64f, pulse: false);
+        Ui.PictureButton(engine, fold.Transform, L.ShareButton, "Btn_Share", new Vector2(0, -88), () => engine.Log.Info("Share"), 0.64f, pulse: false);
+        // The grown-ups' own corner, behind the gate.
+        var corner = ParentsCornerRig.Add(engine);
+        Ui.PictureButton(engine, fold.Transform, CornerLayout.FoldOutButton, "Btn_Parents", new Vector2(0, -176), corner.Ask, 0.64f, pulse: false);
         fold.SetActive(false);
         main.Other_Btn = fold;
 

@@ -9,10 +9,14 @@ public sealed class LoopRotate : Behaviour
     public const float TurnTo = -1080f;
     public const float DegreesPerSecond = 45f;
 
+    /// <summary>Under calm motion the shine turns at this share of its speed.</summary>
+    public const float CalmShare = 0.35f;
+
     protected override void Start()
     {
         var e = Transform.EulerAngles;
-        Engine.Tweens.Rotate(GameObject, new Vector3(e.X, e.Y, TurnTo), DegreesPerSecond, RotateMode.Beyond360)
+        var speed = Engine.CalmMotion ? DegreesPerSecond * CalmShare : DegreesPerSecond;
+        Engine.Tweens.Rotate(GameObject, new Vector3(e.X, e.Y, TurnTo), speed, RotateMode.Beyond360)
             .SetSpeedBased().SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
 }

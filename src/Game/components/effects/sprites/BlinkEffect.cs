@@ -11,7 +11,12 @@ public sealed class BlinkEffect : Behaviour
 
     private RoutineHandle _blinking;
 
-    protected override void OnEnable() => _blinking = StartRoutine(Blink());
+    // Calm motion: no flashing; the sprite simply stays lit.
+    protected override void OnEnable()
+    {
+        if (Engine.CalmMotion) { if (GetComponent<SpriteRenderer>() is { } r) r.Color = Color.White; return; }
+        _blinking = StartRoutine(Blink());
+    }
 
     public void StopBlinking()
     {

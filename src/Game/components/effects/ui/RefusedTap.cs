@@ -12,7 +12,8 @@ public static class RefusedTap
     public static void Answer(GameObject? pressed)
     {
         if (pressed is null || !pressed.IsAlive()) return;
-        pressed.Engine.Tweens.ShakePosition(pressed, new Vector3(8f, 0f, 0f), 0.3f);
+        // Calm motion: the soft thud alone, no wobble.
+        if (!pressed.Engine.CalmMotion) pressed.Engine.Tweens.ShakePosition(pressed, new Vector3(8f, 0f, 0f), 0.3f);
         pressed.Engine.Audio.PlayOneShot(Sound, Volume);
     }
 }

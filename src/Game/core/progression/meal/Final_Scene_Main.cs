@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Core;
 
@@ -23,7 +24,11 @@ public sealed class Final_Scene_Main : Behaviour
     /// <summary>Pictures shown in place of a dish that was not carried along.</summary>
     public GameObject[] Stand_Ins = [];
 
-    protected override void Start() => StartRoutine(Celebrate());
+    protected override void Start()
+    {
+        StartRoutine(Celebrate());
+        PlayTimeLimit.DishFinished(Engine, "the finished meal");
+    }
 
     private IEnumerator Celebrate()
     {

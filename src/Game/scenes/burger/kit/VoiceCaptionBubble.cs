@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Burger;
@@ -23,12 +24,25 @@ public sealed class VoiceCaptionBubble : Behaviour
         return caption;
     }
 
+    /// <summary>How much bigger large captions are than normal ones.</summary>
+    public const float LargeScale = 1.4f;
+
+    // The bubble grows from its top edge, so large words stay clear of the screen's top.
+    private void Size(bool large)
+    {
+        if (Bubble is null) return;
+        var s = large ? LargeScale : 1f;
+        Bubble.Transform.LocalScale = new Vector3(s, s, 1f);
+        if (Bubble.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(-120 - (s - 1f) * 60f, 272 - (s - 1f) * 55f);
+    }
+
     protected override void Update()
     {
         var text = Engine.Audio.CurrentCaption?.Text;
         if (ReferenceEquals(text, _shown)) return;
         _shown = text;
         if (text is not null && Words is not null) Words.Content = text;
+        if (text is not null) Size(CornerSettings.LargeCaptions(Engine.Prefs));
         Bubble?.SetActive(text is not null);
     }
 }

@@ -7,6 +7,9 @@ public sealed class SlowSpin : Behaviour
 {
     public float DegreesPerSecond = 25f;
 
+    /// <summary>Under calm motion the glow turns at this share of its speed.</summary>
+    public const float CalmShare = 0.35f;
+
     protected override void Start()
-        => Engine.Tweens.RotateZ(GameObject, -360f, 360f / DegreesPerSecond, RotateMode.Beyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        => Engine.Tweens.RotateZ(GameObject, -360f, 360f / (DegreesPerSecond * (Engine.CalmMotion ? CalmShare : 1f)), RotateMode.Beyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 }

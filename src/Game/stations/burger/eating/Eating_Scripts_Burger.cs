@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Stations.Burger;
 
@@ -59,9 +60,13 @@ public class Eating_Scripts_Burger : Behaviour
         if (next is not null) Engine.Tweens.MoveLocalX(next, 0f, 1.5f).SetEase(Ease.OutBounce);
         StationCheer.Call(Engine, "Celebration_s");
         StationCheer.Call(Engine, "P_Winning_Star");
+        if (EatingEndsTheDish) PlayTimeLimit.DishFinished(Engine, "the burger was eaten");
     }
 
     /// <summary>The eat-again button: the bites go and the burger is whole again.</summary>
+    /// <summary>The eating scene's end finishes its dish; a table that eats before its done button leaves that to the button.</summary>
+    protected virtual bool EatingEndsTheDish => true;
+
     public void Agin_Btn() => StartRoutine(EatAgain());
 
     private System.Collections.IEnumerator EatAgain()

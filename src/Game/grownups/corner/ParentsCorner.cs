@@ -1,0 +1,111 @@
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using L = PipKitchen.Game.GrownUps.Corner.CornerLayout;
+
+namespace PipKitchen.Game.GrownUps.Corner;
+
+/// <summary>
+/// The parents' corner on the main menu: opened only through the grown-up gate, one page at a time (sound,
+/// seeing and reading, input, play time, language). Every press saves its setting at once and shows it.
+/// </summary>
+public sealed class ParentsCorner : Behaviour
+{
+    public GameObject? Panel;
+    public L.Page Shown { get; private set; } = L.Page.Sound;
+
+    internal readonly Dictionary<L.Page, (GameObject Page, ChoiceButton Tab)> Pages = new();
+    internal readonly Dictionary<AudioKind, (Image Fill, Text Value)> Volumes = new();
+    internal readonly List<(ChoiceButton Button, Func<bool> Chosen)> Choices = new();
+    internal Text? ScanValue;
+
+    public bool IsOpen => Panel is { ActiveSelf: true };
+
+    public static ParentsCorner? Of(GameEngine engine) => engine.FindObjectOfType<ParentsCorner>();
+
+    /// <summary>The fold-out's button: asks the gate, and opens the corner when a grown-up answers.</summary>
+    public void Ask() => GrownUpGate.Ask(Engine, "parents' corner", Open);
+
+    public void Open()
+    {
+        Panel?.SetActive(true);
+        ShowPage(L.Page.Sound);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        Panel?.SetActive(false);
+        // The input chosen here takes over once the grown-up is done.
+        Core.InputSettings.Apply(Engine);
+    }
+
+    public void ShowPage(L.Page page)
+    {
+        Shown = page;
+        foreach (var (key, (obj, tab)) in Pages)
+        {
+            obj.SetActive(key == page);
+            tab.Chosen = key == page;
+        }
+        Refresh();
+    }
+
+    public void StepVolume(AudioKind kind, int steps)
+    {
+        CornerSettings.SetVolume(Engine, kind, CornerSettings.Volume(Engine.Prefs, kind) + steps * CornerSettings.VolumeStep);
+        Refresh();
+    }
+
+    public void StepScan(int steps)
+    {
+        InputChoices.SetScanSeconds(Engine, InputChoices.ScanSeconds(Engine.Prefs) + steps * InputChoices.ScanStep);
+        Refresh();
+    }
+
+    /// <summary>Runs a setting's change and shows every control as the saved keys now say.</summary>
+    public void Choose(Action change)
+    {
+        change();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var prefs = Engine.Prefs;
+        foreach (var (kind, (fill, value)) in Volumes)
+        {
+            var v = CornerSettings.Volume(prefs, kind);
+            fill.FillAmount = v;
+            value.Content = MathF.Round(v * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+        foreach (var (button, chosen) in Choices) button.Chosen = chosen();
+        if (ScanValue is not null)
+            ScanValue.Content = InputChoices.ScanSeconds(prefs).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s";
+    }
+}
+
+/// <summary>A choice plate of the corner that shows whether it is the one chosen.</summary>
+public sealed class ChoiceButton : Behaviour
+{
+    public Image? Face;
+    public Button? Button;
+    private Sprite? _plain, _plainPressed, _chosen, _chosenPressed;
+    private bool _isChosen;
+
+    internal void Use(Sprite plain, Sprite? plainPressed, Sprite chosen, Sprite? chosenPressed)
+    {
+        (_plain, _plainPressed, _chosen, _chosenPressed) = (plain, plainPressed, chosen, chosenPressed);
+        Chosen = false;
+    }
+
+    public bool Chosen
+    {
+        get => _isChosen;
+        set
+        {
+            _isChosen = value;
+            if (Face is not null) Face.Sprite = value ? _chosen : _plain;
+            if (Button is not null) Button.PressedSprite = value ? _chosenPressed : _plainPressed;
+        }
+    }
+}
