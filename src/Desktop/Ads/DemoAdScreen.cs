@@ -41,11 +41,9 @@ public sealed class DemoAdScreen
         var banner = Ui.Group(engine, root.Transform, "Demo_Banner", Vector2.Zero, new Vector2(520, 70));
         Ui.Picture(engine, banner.Transform, "Demo_Banner_Strip", "Ad_Banner_Strip", Vector2.Zero);
         Ui.Label(engine, banner.Transform, "Demo_Banner_Text", GameTexts.Of(engine, HouseAds.BannerKey), new Vector2(26, 0), new Vector2(440, 60), 22, Palette.Outline);
-        // The strip's art fills its whole rectangle, so a plain shade over it matches the cover's dim around it.
-        var bannerShade = engine.CreateUIObject("Demo_Banner_Shade", banner.Transform).AddComponent<Image>();
-        bannerShade.RectTransform!.Stretch();
+        // The strip's own outline in the cover's shade, so the dim stops at its rounded edge as the cover's does around it.
+        var bannerShade = Ui.Picture(engine, banner.Transform, "Demo_Banner_Shade", "Ad_Banner_Strip", Vector2.Zero, catchesPresses: true);
         bannerShade.Color = ScreenCover.Shade;
-        bannerShade.RaycastTarget = true;
         bannerShade.GameObject.SetActive(false);
         var screen = Ui.Group(engine, root.Transform, "Demo_Ad_Screen", Vector2.Zero, new Vector2(1280, 720));
         // The back key closes an ad only once its close button shows, as a tap would.

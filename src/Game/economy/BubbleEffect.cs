@@ -15,6 +15,7 @@ public sealed class BubbleEffect : Behaviour
     public const float FirstBatch = 0.2f;
     public const float BatchEvery = 3f;
     public const float BubblingFor = 15f;
+    public const float BiggestScale = 1.3f;
 
     public static BubbleEffect? Instance;
 
@@ -56,7 +57,7 @@ public sealed class BubbleEffect : Behaviour
             var template = _Bubble_Pref[Engine.Random.Range(0, _Bubble_Pref.Length)];
             var bubble = Engine.Instantiate(template, BubbleParent);
             bubble.SetActive(true);
-            var r = Engine.Random.Range(0.8f, 1.3f);
+            var r = Engine.Random.Range(0.8f, BiggestScale);
             bubble.Transform.LocalScale = new Vector3(r, r, 0f);
             var start = _SpawnPoint[i].Transform.Position;
             bubble.Transform.Position = new Vector3(start.X, bubble.Transform.Position.Y, 0f);

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Stations.Burger;
 using PipKitchen.Game.Tests.Core;
 
@@ -48,5 +49,31 @@ public sealed class EatingToysTests : GameRun
         Host.Pointer.TapObject(Engine, Engine.Find("Eat_Area") ?? Engine.FindObjectOfType<Eating_Scripts_Burger>()!.GameObject);
         Host.StepFrames(3);
         Assert.False(flag.GetComponent<BoxCollider>()!.Enabled);
+    }
+}
+
+/// <summary>The eating table's "tap to eat" hand asks only while there is burger left.</summary>
+public sealed class EatHintTests : GameRun
+{
+    [Fact]
+    public void The_eat_hand_goes_with_the_last_bite_and_comes_back_with_a_whole_burger()
+    {
+        GameManager.Instance._G_Eat = 1;
+        Open(SceneNames.BurgerEating);
+        var hand = Engine.Find("Eat_Indi")!;
+        var area = Engine.Find(BurgerLayout.EatArea)!;
+        Assert.True(hand.ActiveInHierarchy);
+        for (var bite = 1; bite <= Eating_Scripts_Burger.BitesToFinish; bite++)
+        {
+            Assert.True(hand.ActiveInHierarchy, "the hand went before bite " + bite);
+            Tap(area.Name);
+            Host.StepFrames(3);
+        }
+        Assert.False(hand.ActiveInHierarchy);
+
+        Host.AdvanceSeconds(1.5f);
+        Tap(BurgerLayout.EatAgain);
+        Host.AdvanceSeconds(0.5f);
+        Assert.True(hand.ActiveInHierarchy);
     }
 }

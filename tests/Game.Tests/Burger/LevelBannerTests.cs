@@ -40,6 +40,26 @@ public sealed class LevelBannerTests : GameRun
         Assert.Equal(Vector3.Zero with { Z = plate.Transform.LocalScale.Z }, plate.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1.2f)]
+    public void A_tray_of_items_opened_during_the_level_banner_sends_the_banner_away(float after)
+    {
+        OpenLevel(SceneNames.BurgerTopping, 0);
+        Host.AdvanceSeconds(after);
+        var category = Burger_On_Level_Vise.CategoryButtons.Select(c => c.Name).First(n => Engine.Find(n) is not null);
+        Tap(category);
+        var plate = Engine.Find(LevelBannerPlate.PlateName)!;
+        Host.AdvanceSeconds(0.2f);
+        Assert.Contains(Burger_Topping_Main._inst!.All_Pop_Ups, p => p.ActiveInHierarchy);
+        // Gone at once, and the entrance does not bring it back.
+        for (var t = 0f; t < 3f; t += 0.25f)
+        {
+            Assert.Equal(0f, plate.Transform.LocalScale.X);
+            Host.AdvanceSeconds(0.25f);
+        }
+    }
+
     [Fact]
     public void Outside_a_level_the_plate_never_shows()
     {

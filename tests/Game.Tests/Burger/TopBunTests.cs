@@ -75,3 +75,28 @@ public sealed class CategoryButtonTests : GameRun
         Assert.True(shown >= 3, "level " + level + " offers only " + shown + " categories");
     }
 }
+
+/// <summary>The top bun's hand shows once the burger is closed and leaves with the finished burger.</summary>
+public sealed class TopBunHandTests : GameRun
+{
+    [Fact]
+    public void The_top_bun_hand_goes_when_the_burger_is_done()
+    {
+        TopBunTests.OpenLevel(this, 0);
+        var category = Burger_On_Level_Vise.CategoryButtons.Select(c => c.Name).First(n => Engine.Find(n) is not null);
+        Tap(category);
+        Host.AdvanceSeconds(0.5f);
+        var item = Engine.EnumerateActive().First(o => o.Name.StartsWith(BurgerLayout.ItemButton, StringComparison.Ordinal));
+        Tap(item.Name);
+        for (var i = 0; i < 3; i++) { Tap(BurgerLayout.ToppingArea); Host.AdvanceSeconds(0.3f); }
+        Host.AdvanceSeconds(1f);
+        Tap(BurgerLayout.OkButton);
+        Host.AdvanceSeconds(1.5f);
+        var hand = Burger_Topping_Main._inst!.Hand_Burger!;
+        Assert.True(hand.ActiveInHierarchy);
+
+        Tap(BurgerLayout.DoneButton);
+        Host.StepFrames(2);
+        Assert.False(hand.ActiveInHierarchy);
+    }
+}

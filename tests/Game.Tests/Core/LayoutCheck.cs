@@ -14,11 +14,20 @@ internal static class LayoutCheck
 {
     private static readonly Bounds2D Screen = new(new Vector2(-6.4f, -3.6f), new Vector2(6.4f, 3.6f));
 
+    /// <summary>The ad strip's band at the bottom of the screen, in world units.</summary>
+    public static Bounds2D Band
+    {
+        get
+        {
+            var (from, to) = AdStripBand.Rows(AdmobAdPosition.Bottom);
+            return new Bounds2D(new Vector2(-6.4f, 3.6f - to / 100f), new Vector2(6.4f, 3.6f - from / 100f));
+        }
+    }
+
     /// <summary>What lies where it must not, in the scene as it stands now.</summary>
     public static List<string> Problems(GameEngine engine, bool overlaps, Dictionary<GameObject, Bounds2D>? settled = null, Transform? within = null)
     {
-        var (from, to) = AdStripBand.Rows(AdmobAdPosition.Bottom);
-        var band = new Bounds2D(new Vector2(-6.4f, 3.6f - to / 100f), new Vector2(6.4f, 3.6f - from / 100f));
+        var band = Band;
         var buttons = new List<(GameObject Obj, Bounds2D Box)>();
         var problems = new List<string>();
         foreach (var obj in engine.FindObjectsOfType<Transform>())

@@ -30,6 +30,8 @@ public sealed class PanelsBlockTests : GameRun
         ScriptedPointer.ToScreen(Engine, Vector3.Zero); // lays the canvases out, as a frame's draw would
         var cover = scope.GetComponentsInChildren<ScreenCoverLayer>();
         Assert.Contains(cover, c => c.GameObject.ActiveInHierarchy && c.GetComponent<Image>() is { Color.A: >= 0.3f, RaycastTarget: true });
+        // The back key and the ad strip's shade find the open panel this way.
+        Assert.True(ScreenCover.TopOpen(Engine) is not null, panel + " is not found as the open panel");
         for (var x = 0; x <= 1280; x += 40)
             for (var y = 0; y <= 720; y += 40)
             {

@@ -63,6 +63,25 @@ public sealed class BannerAndBubbleTests : ProgressionRun
     }
 
     [Fact]
+    public void BubblesRiseFromAboveTheAdStripsBandAndNeverPassThroughIt()
+    {
+        Bubbles(7);
+        var seen = 0;
+        for (var t = 0f; t < 24f; t += 0.1f)
+        {
+            Host.AdvanceSeconds(0.1f);
+            ScriptedPointer.ToScreen(Engine, System.Numerics.Vector3.Zero); // lays the canvas out
+            foreach (var bubble in Engine.FindObjectsOfType<BubbleBtn>())
+            {
+                if (!Tests.Core.LayoutCheck.RectOf(bubble.GameObject, out var box)) continue;
+                seen++;
+                Assert.False(box.Overlaps(Tests.Core.LayoutCheck.Band), bubble.GameObject.Name + " lies in the strip's band at " + t + " s: " + box);
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
     public void PoppingACoinBubblePaysOneCoinAndOneSkillStep()
     {
         Keys.Coins = 10;

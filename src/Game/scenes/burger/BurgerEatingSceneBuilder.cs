@@ -36,7 +36,7 @@ public static class BurgerEatingSceneBuilder
         bite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         eat._prefab = bite;
         eat.TempParent = Toys(stage);
-        stage.Hint("Eat_Indi", new Vector2(0.6f, 1.4f), visible: true);
+        eat.Eat_Hint = stage.Hint("Eat_Indi", new Vector2(0.6f, 1.4f), visible: true);
 
         // Buttons of the eating table are world things: they hop away and roll in by their local positions.
         eat.Eat_Btn = stage.Sprite("Eat_Btn", "Btn_Eat", new Vector2(0f, 4.6f), 0.7f, 40);

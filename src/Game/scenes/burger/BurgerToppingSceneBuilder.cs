@@ -291,7 +291,8 @@ public static class BurgerToppingSceneBuilder
         var done = stage.Engine.CreateObject("Next_Btn_Topping_Scene", stage.Canvas);
         var handOff = done.AddComponent<Next_Btn_Topping_Scene>();
         var toEating = done.AddComponent<BurgerToEatingHandOff>();
-        table.Next_Btn = stage.NextButton(() => { handOff.Next_Btn_Pop_Up(); toEating.Dish_Done(); }, L.DoneButton);
+        // Done: the burger is finished, so the top bun's hand has nothing left to ask.
+        table.Next_Btn = stage.NextButton(() => { StationMoves.Hide(table.Hand_Burger); handOff.Next_Btn_Pop_Up(); toEating.Dish_Done(); }, L.DoneButton);
         return handOff;
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
 /// <summary>
-/// Soap bubbles that rise from below the screen for a while once their group is shown; some carry a coin,
+/// Soap bubbles that rise from just above the ad strip for a while once their group is shown; some carry a coin,
 /// and popping those pays a coin and a skill star.
 /// </summary>
 public static class BubbleKit
@@ -15,6 +16,14 @@ public static class BubbleKit
     public const string SimpleBubble = "Soap_Bubble";
     public const string CoinBubble = "Coin_Bubble";
     public const int SpawnPoints = 7;
+
+    private const float BubbleSize = 110f;
+
+    /// <summary>
+    /// Bubbles are born just above the ad strip's band, at their biggest size clear of it: a coin bubble a
+    /// child could pop must never pass under the strip.
+    /// </summary>
+    public const float StartY = -(360f - AdStripBand.Height) + BubbleSize * BubbleEffect.BiggestScale / 2f + 4f;
 
     public static BubbleEffect Add(GameEngine engine, Transform parent)
     {
@@ -32,8 +41,8 @@ public static class BubbleKit
     private static GameObject Bubble(GameEngine engine, string name, bool coin)
     {
         var bubble = engine.CreateTemplate(name, rect: true);
-        bubble.RectTransform!.SizeDelta = new Vector2(110, 110);
-        bubble.RectTransform.AnchoredPosition = new Vector2(0, -430);
+        bubble.RectTransform!.SizeDelta = new Vector2(BubbleSize, BubbleSize);
+        bubble.RectTransform.AnchoredPosition = new Vector2(0, StartY);
         bubble.AddComponent<Image>().Sprite = engine.Sprites.Get("Bubble_Soap");
         bubble.AddComponent<Button>().Transition = ButtonTransition.None;
         bubble.AddComponent<BubbleBtn>().IsCoinBubble = coin;

@@ -66,6 +66,7 @@ public static class SoundManagerRig
         sm.star_mid_P = Effect(engine, t, "star_mid_P", CelebrationPresets.StarMid, 0f, 0f);
         sm.star_side_right_P = Effect(engine, t, "star_side_right_P", CelebrationPresets.StarSideRight, 6.4f, -2f);
         sm.star_side_left_P = Effect(engine, t, "star_side_left_P", CelebrationPresets.StarSideLeft, -6.4f, -2f);
+        obj.AddComponent<AmbienceUnderPanels>().Effects = [sm.shine_static_P, sm.shine_1_down_P, sm.shine_2_down_P, sm.shine_3_down_P];
         return sm;
     }
 

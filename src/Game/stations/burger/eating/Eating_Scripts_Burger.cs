@@ -19,6 +19,9 @@ public class Eating_Scripts_Burger : Behaviour
     public AudioSource? eat_s;
     public GameObject? Eat_Btn;
     public GameObject? Eat_Again;
+
+    /// <summary>The "tap to eat" hand: gone once the burger is eaten, back when it is whole again.</summary>
+    public GameObject? Eat_Hint;
     public GameObject? Next_Btn;
     public GameObject? TempParent;
     public GameObject? _prefab;
@@ -52,6 +55,7 @@ public class Eating_Scripts_Burger : Behaviour
             bite.Tag = BiteTag;
         }
         if (count != BitesToFinish) return;
+        Eat_Hint?.SetActive(false);
         var next = Engine.Find(NextButtonName);
         if (next is not null) Engine.Tweens.MoveLocalX(next, 0f, 1.5f).SetEase(Ease.OutBounce);
         StationCheer.Call(Engine, "Celebration_s");
@@ -70,6 +74,7 @@ public class Eating_Scripts_Burger : Behaviour
         yield return Wait.Seconds(0.1f);
         count = 0;
         foreach (var bite in Engine.FindGameObjectsWithTag(BiteTag)) Engine.Destroy(bite);
+        Eat_Hint?.SetActive(true);
         if (Eat_Again is not null) Engine.Tweens.JumpLocal(Eat_Again, new Vector3(10, 4, 0), 1f, 1, 1f);
         if (Next_Btn is not null) Engine.Tweens.MoveLocalX(Next_Btn, 10f, 1.5f).SetEase(Ease.OutBounce);
         if (Eat_Btn is not null) Engine.Tweens.JumpLocal(Eat_Btn, new Vector3(0, 4, 0), 1f, 1, 1f);

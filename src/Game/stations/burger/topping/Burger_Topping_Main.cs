@@ -68,8 +68,10 @@ public sealed partial class Burger_Topping_Main : Behaviour
     {
         Engine.Input.MultiTouchEnabled = false;
         if (_inst is null || !_inst.IsAlive()) _inst = this;
-        StartRoutine(Start_Action());
+        _entrance = StartRoutine(Start_Action());
     }
+
+    private RoutineHandle _entrance;
 
     private System.Collections.IEnumerator Start_Action()
     {
@@ -139,7 +141,11 @@ public sealed partial class Burger_Topping_Main : Behaviour
     public void Half_Toping_Btn(int btn)
     {
         All_Pop_DeActive();
-        if (btn >= 1 && btn <= All_Pop_Ups.Length) StationMoves.Show(All_Pop_Ups[btn - 1]);
+        if (btn >= 1 && btn <= All_Pop_Ups.Length)
+        {
+            StationMoves.Show(All_Pop_Ups[btn - 1]);
+            BannerGivesWay();
+        }
         Click_3?.Play();
         StationMoves.Hide(Burger_Press_Indication);
         All_Glow_Deactive();
@@ -179,7 +185,18 @@ public sealed partial class Burger_Topping_Main : Behaviour
             panel = BurgerLevelTables.PanelOf(category, level);
             if (BurgerLevelTables.LogsSecondMarker(category, level)) Engine.Log.Info("hmm2");
         }
-        if (panel >= 0 && panel < panels.Length) StationMoves.Show(panels[panel]);
+        if (panel >= 0 && panel < panels.Length)
+        {
+            StationMoves.Show(panels[panel]);
+            BannerGivesWay();
+        }
+    }
+
+    /// <summary>A tray of items opens where the level banner rises: the banner gives way to it.</summary>
+    private void BannerGivesWay()
+    {
+        StopRoutine(_entrance);
+        LevelBannerIntro.GiveWay(Level_Banner);
     }
 
     /// <summary>An item button (1..21): later taps on the burger place this item.</summary>
