@@ -45,12 +45,20 @@ public sealed class FindAllocationTests
         var finder = host.Engine.Find("finder")!.GetComponent<Finder>()!;
 
         var found = finder.Found;
+        var first = AllocatedOver600Frames(host);
+        // Garbage from the finds shows in every window; a one-off that a busy machine runs late (the
+        // runtime finishing its warm-up of a method) shows in one, so then the next window must be clean.
+        var second = first == 0 ? 0 : AllocatedOver600Frames(host);
+
+        Assert.Equal(4 * 600 * (first == 0 ? 1 : 2), finder.Found - found);
+        Assert.True(second == 0, $"600 frames of finds allocated {first} bytes, the next 600 {second}");
+    }
+
+    private static long AllocatedOver600Frames(HeadlessHost host)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.StepFrames(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(4 * 600, finder.Found - found);
-        Assert.True(allocated == 0, $"600 frames of finds allocated {allocated} bytes");
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]
