@@ -14,7 +14,7 @@ internal sealed class BurgerBowlRecipe : ISceneRecipe
         yield return BurgerMoves.Carry(player, L.SaltBottle, L.BowlZone);
         yield return BurgerMoves.Carry(player, L.PepperBottle, L.BowlZone);
         yield return BurgerMoves.Carry(player, L.OnionPlate, L.BowlZone);
-        yield return BurgerMoves.Beat(player, L.Beater, L.BowlZone, () => player.PlaysByFocus ? FriesMoves.InReach(player, L.NextButton) : player.IsTappable(L.NextButton), "the mixing to finish");
+        yield return BurgerMoves.Beat(player, L.Beater, L.BowlZone, () => FriesMoves.InReach(player, L.NextButton), "the mixing to finish");
         yield return player.Tap(L.NextButton);
         yield return player.WaitToLeave(SceneNames.MeatBowl);
     }

@@ -16,9 +16,9 @@ internal sealed class BurgerMincerRecipe : ISceneRecipe
         yield return player.Tap(crank ? L.CapOnCrankMachine : L.CapOnButtonMachine);
         for (var i = 1; i <= 3; i++) yield return BurgerMoves.Carry(player, L.MeatPiece + i, L.JugZone);
         yield return player.Tap(crank ? L.CapBesideCrankMachine : L.CapBesideButtonMachine);
-        // The next button waits, pressable, beside the screen until the bar is full: played through the focus,
-        // which only reaches what is on the screen, the bar is done once the button is in reach.
-        bool Minced() => player.PlaysByFocus ? FriesMoves.InReach(player, L.NextButton) : player.IsTappable(L.NextButton);
+        // The next button waits beside the screen until the bar is full; a finger can only reach it once it has
+        // slid in, so the bar is done when the button is in reach.
+        bool Minced() => FriesMoves.InReach(player, L.NextButton);
         if (crank) yield return BurgerMoves.TurnUntil(player, L.Crank, Minced, "the bar filling");
         else yield return BurgerMoves.HoldUntil(player, L.RedButton, Minced, "the bar filling");
         yield return player.Tap(L.NextButton);

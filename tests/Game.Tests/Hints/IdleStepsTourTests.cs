@@ -26,12 +26,6 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
         SceneNames.FriesCutting, SceneNames.FriesFrying, SceneNames.FriesDecoration, SceneNames.Drink, SceneNames.OrderSandwich, SceneNames.OrderFries,
     };
 
-    /// <summary>
-    /// Open: at the end of these two stations the hand still offers the red button or the beater, which stay
-    /// pressable, instead of the next button whose centre lies past the screen's edge.
-    /// </summary>
-    private static readonly (string Scene, string Pressed)[] KnownGaps = [(SceneNames.MeatMixing, "Next_Btn"), (SceneNames.MeatBowl, "Next_Btn")];
-
     private static readonly string[] FreeChoice = [SceneNames.BurgerTopping, SceneNames.SandwichTopping, SceneNames.FriesDecoration];
 
     /// <summary>One tour for all stations: it takes a while with a 7 s pause before every touch.</summary>
@@ -140,7 +134,6 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
         Assert.True(tour.Failure is null, tour.Failure + " | " + tour.Route);
         Assert.NotEmpty(steps);
         // At a table of free choices the hand may offer any of the things the child goes on to use there.
-        steps = steps.Where(s => !KnownGaps.Contains((s.Scene, s.Pressed))).ToList();
         var wrong = FreeChoice.Contains(station)
             ? steps.Where(s => !HandNear(s) && (s.PointedAt is null || !steps.Any(o => Fits(s with { Pressed = o.Pressed, PressedGroup = o.PressedGroup })))).ToList()
             : steps.Where(s => !HandNear(s) && !Fits(s)).ToList();
