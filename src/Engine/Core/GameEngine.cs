@@ -194,7 +194,7 @@ public sealed partial class GameEngine
     }
 
     /// <summary>Hangs a new object (not a root) under its parent.</summary>
-    internal void AttachToParent(GameObject child, Transform parent)
+    internal static void AttachToParent(GameObject child, Transform parent)
     {
         child.Transform._parent = parent;
         parent._children.Add(child.Transform);
@@ -218,7 +218,7 @@ public sealed partial class GameEngine
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
-    internal void MoveToScene(GameObject root, Scene scene)
+    internal static void MoveToScene(GameObject root, Scene scene)
     {
         if (root.IsTemplate) return;
         SetSceneRecursive(root, scene);
