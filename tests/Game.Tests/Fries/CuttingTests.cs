@@ -52,7 +52,7 @@ public sealed class CuttingTests : FriesScene
 
         Assert.Equal(7, Played("slice"));
         Assert.True(block.Enabled);
-        Assert.Equal(Fries_Making_Drag.BlockBox, block.Size);
+        Assert.Equal(SliceCutting.BlockBox, block.Size);
         Assert.True(Fries_Making_Main._inst!.Line!.ActiveSelf);
         Assert.Equal(1, Played("Cut_Out_The_Potato"));
         Assert.Equal(0, Fries_Making_Drag.Active_Line);

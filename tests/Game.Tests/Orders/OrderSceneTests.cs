@@ -1,6 +1,10 @@
+using PipKitchen.Engine;
+using System.Numerics;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Orders;
+using PipKitchen.Game.Stations.Sandwich;
 
 namespace PipKitchen.Game.Tests.Orders;
 
@@ -40,6 +44,38 @@ public sealed class OrderSceneTests
         Assert.Null(run.Engine.Find(OrderLayout.Notice));
         Assert.Equal(ordered, run.Record.Order.Souce);
         Assert.True(run.Record.Small_Pop_Up!.GetComponent<PipKitchen.Engine.BoxCollider>()!.Enabled);
+    }
+
+    // Kind of order (its first station: the bread choice or the potato cutter), screen, whether the card moves.
+    [Theory]
+    [InlineData(1, 1024, 768, true)]
+    [InlineData(3, 1024, 768, true)]
+    [InlineData(1, 1280, 720, false)]
+    [InlineData(3, 1400, 1000, false)]
+    public void On_a_nearly_square_screen_the_screen_fit_moves_the_order_card_of_the_first_station(int kind, int width, int height, bool moves)
+    {
+        using var run = new OrderRun();
+        run.OpenOrderScene(kind);
+        run.AnswerTelephone();
+        run.Accept();
+        run.Host.AdvanceSeconds(1f);
+        var card = run.Record.Small_Pop_Up!.Transform;
+        var parked = card.LocalPosition;
+
+        // The station scenes draw through the engine's default view; a scene that fits the screen has its own camera.
+        var camera = run.Engine.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.Tag = Camera.MainCameraTag;
+        run.Engine.CreateObject("MultiRez").AddComponent<MultiRez>();
+        run.Engine.Display.Resize(width, height);
+        run.Host.StepFrames(2);
+
+        var expected = moves ? new Vector3(MultiRez.NarrowOrderPopUp, parked.Z) : parked;
+        Assert.Equal(expected, card.LocalPosition);
+        if (!moves) return;
+        // The hand bobs up and down beside the card, so only its x says where it was parked.
+        Assert.Equal(expected.X + Bread_Selection_SWTalmoSandwich.OrderHandOffset.X, run.Record.Hint_Hand_Item_Order!.Transform.LocalPosition.X, 3);
+        var caption = run.Record.Small_Pop_Up_Add_Text!.RectTransform!.AnchoredPosition;
+        Assert.Equal(new Vector2(expected.X, expected.Y) * 100f + Bread_Selection_SWTalmoSandwich.OrderCaptionOffset, caption);
     }
 
     [Fact]

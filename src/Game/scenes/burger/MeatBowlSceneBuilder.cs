@@ -105,6 +105,7 @@ public static class MeatBowlSceneBuilder
         var beater = stage.Sprite(L.Beater, "Hand_Beater", new Vector2(4.6f, -0.6f), 0.85f, 300);
         BurgerStage.Box(beater, enabled: false, carried: true);
         var drag = beater.AddComponent<Drag_Generic_Beater>();
+        BowlMixing.Wire(drag);
         (drag.min_x, drag.max_x, drag.min_y, drag.max_y) = (-1.6f, 4.8f, -1.2f, 1.7f);
         drag.Hand_Beater = stage.Hint("Hand_Beater", new Vector2(0.5f, 0.3f), visible: false, parent: beater.Transform);
         main.Beater_Mixing_Hand = stage.Sprite("Beater_Mixing_Hand", "Hint_Hand", new Vector2(0.35f, 0.45f), 0.7f, 301, beater.Transform);

@@ -100,6 +100,7 @@ public static class MeatMixingSceneBuilder
         BurgerStage.Box(handle, enabled: false);
         handle.AddComponent<Machine_Handle_Rotate>();
         var turn = handle.AddComponent<rotation_Drag>();
+        HandMincing.Wire(turn);
         turn.LoadingBar = bar;
         turn.LoadingTime = FillPerSecond;
         turn.Active_Meat = main.Active_Meat;

@@ -69,6 +69,7 @@ public static class PotatoCuttingSceneBuilder
         var obj = stage.Sprite(L.Slice + (i + 1), "Potato_Slice_" + (i + 1), Vector2.Zero, 1f, Fries_Making_Drag.FirstOrder, potato);
         BurgerStage.Box(obj, size: size, center: centre);
         var handle = obj.AddComponent<Fries_Making_Drag>();
+        SliceCutting.Wire(handle);
         handle.Cut_S = cut;
         // Each slice tumbles as it falls off the board, some one way and some the other.
         var turn = i % 2 == 0 ? 220f : -220f;
@@ -100,6 +101,7 @@ public static class PotatoCuttingSceneBuilder
         for (var i = 0; i < Shapes.Length; i++)
         {
             var piece = shapes[i].AddComponent<Fries_Making_Drag_Potato_Piece>();
+            PieceCutting.Wire(piece);
             (piece.Next_Shape_Potato, piece.Next_Line, piece.Cut_S) = (shapes[i + 1], nextLines[i], chop);
             shapes[i].AddComponent<Potato_Btn>().Next_Potato_Shapes = shapes[i + 1];
         }
