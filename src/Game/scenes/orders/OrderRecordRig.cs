@@ -7,6 +7,7 @@ using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Orders;
 

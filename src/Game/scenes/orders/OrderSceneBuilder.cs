@@ -7,6 +7,7 @@ using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordRig;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Orders;
 

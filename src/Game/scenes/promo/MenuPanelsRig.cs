@@ -7,6 +7,7 @@ using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Promo;
 

@@ -5,6 +5,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Scenes.Promo;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

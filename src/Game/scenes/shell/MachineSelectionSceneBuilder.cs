@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

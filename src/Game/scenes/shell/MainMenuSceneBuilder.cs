@@ -6,6 +6,7 @@ using PipKitchen.Game.GrownUps.Corner;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Scenes.Promo;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

@@ -4,6 +4,7 @@ using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Burger;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 // The right of the demo, on the canvas: the paged list, the fills, the counter, the pop-in and the animation.
 public static partial class EffectsDemoScene

@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Progression;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A glow behind a prize that turns slowly for as long as it is shown.</summary>
 public sealed class SlowSpin : Behaviour

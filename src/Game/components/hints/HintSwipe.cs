@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Sandwich;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A hint hand gliding from <see cref="From"/> to <see cref="To"/> (world) over and over while it is shown.</summary>
 public sealed class HintSwipe : Behaviour

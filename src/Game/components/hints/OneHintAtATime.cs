@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Orders;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// Keeps the order card's hand out of sight while another hint hand shows, so a child sees one hand at a

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 /// <summary>
 /// A scene of our own, outside the game's build list, that shows every drag handle kind and every effect

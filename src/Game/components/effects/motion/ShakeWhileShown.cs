@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Fries;
+namespace PipKitchen.Game.Components;
 
 /// <summary>While this object is shown its target jiggles up and down (the basket in bubbling oil).</summary>
 public sealed class ShakeWhileShown : Behaviour

@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 /// <summary>
 /// Without clipping, a paged list shows its neighbour pages beside the view; in the demo they fade out with

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Burger;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A hint hand taps the air above its target (a glow breathes instead), for as long as it is shown.</summary>
 public sealed class HintBob : Behaviour

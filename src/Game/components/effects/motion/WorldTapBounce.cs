@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Sandwich;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// A world button answers every tap: it shows its pressed picture while held, and on release its face

@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Fries;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A cutting line that breathes, so the child sees where to pull next.</summary>
 public sealed class BlinkLine : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 /// <summary>Keeps the demo going: shows the one-shot effects again every few seconds and runs the coin past the marker.</summary>
 public sealed class DemoLoop : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 /// <summary>The demo's bowl zone: the bottle vanishes into the bowl, the bowl bounces, and the bottle comes back.</summary>
 public sealed class DemoDropZone : NamedTriggerZone

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Fries;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// While the child carries <see cref="Carried"/>, this object comes along beside it (the fryer basket lifts

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Scenes.Demo;
 
 // The middle of the demo: things to carry, a bowl that takes the bottle, the spin wheel and a marker.
 public static partial class EffectsDemoScene
