@@ -51,7 +51,6 @@ public static class BurgerToppingSceneBuilder
         // The level's price is written on the pop-up's sell tag, the dish's one price label.
         table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
-        Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
         NextSteps(engine, table);
     }
 
