@@ -5,7 +5,7 @@ using PipKitchen.Game.Tests.Fakes;
 
 namespace PipKitchen.Game.Tests.Burger;
 
-public class MincerTests
+public class MeatMixingTests
 {
     [Theory]
     [InlineData(0, 2, false)]

@@ -7,7 +7,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>The mincer: cap off, the three pieces of meat into the jug, cap on, then hold the red button or turn the crank until the bar is full.</summary>
 [SceneRecipe(SceneNames.MeatMixing)]
-internal sealed class BurgerMincerRecipe : ISceneRecipe
+internal sealed class MeatMixingRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
