@@ -6,7 +6,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>The beater bowl: salt, then pepper, then the onion plate over the bowl, then beat until the beater flies off.</summary>
 [SceneRecipe(SceneNames.MeatBowl)]
-internal sealed class BurgerBowlRecipe : ISceneRecipe
+internal sealed class MeatBowlRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
