@@ -6,7 +6,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>The dough board: each ball onto the board, three quick taps to flatten it, the patty onto the plate.</summary>
 [SceneRecipe(SceneNames.DoughMaking)]
-internal sealed class BurgerDoughRecipe : ISceneRecipe
+internal sealed class DoughMakingRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
