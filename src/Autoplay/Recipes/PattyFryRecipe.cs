@@ -6,7 +6,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>The frying pan: fire on, then for each patty oil in, patty in, turn it with the spatula, and onto the plate.</summary>
 [SceneRecipe(SceneNames.PattyFry)]
-internal sealed class BurgerFryRecipe : ISceneRecipe
+internal sealed class PattyFryRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
