@@ -93,7 +93,7 @@ internal sealed class OrdersRoute : IAutoplayRoute
                 break;
             case SceneNames.BreadSelection:
                 var bread = Donut_Controller_Comparison_KV.Live?.Order.Burger;
-                player.Choices[SandwichBreadRecipe.BreadChoice] = bread == BreadSelectionSceneBuilder.BrownSprite ? "brown" : "white";
+                player.Choices[BreadSelectionRecipe.BreadChoice] = bread == BreadSelectionSceneBuilder.BrownSprite ? "brown" : "white";
                 yield return player.PlayScene();
                 break;
             case SceneNames.SandwichTopping when GameManager.Instance._G_Order_Mode == 1:

@@ -10,7 +10,7 @@ namespace PipKitchen.Autoplay;
 /// decides; without it the child picks either.
 /// </summary>
 [SceneRecipe(SceneNames.BreadSelection)]
-internal sealed class SandwichBreadRecipe : ISceneRecipe
+internal sealed class BreadSelectionRecipe : ISceneRecipe
 {
     public const string BreadChoice = "bread";
 
