@@ -8,7 +8,7 @@ namespace PipKitchen.Autoplay;
 
 /// <summary>The toaster: both slices into the toaster, each toast onto the plate as it pops up, then next.</summary>
 [SceneRecipe(SceneNames.BreadMaking)]
-internal sealed class SandwichToasterRecipe : ISceneRecipe
+internal sealed class BreadMakingRecipe : ISceneRecipe
 {
     public const string ToasterZone = Toaster_Coll_Before_ToastTalmoSandwich.ToasterZoneName;
     public const string PlateZone = Toaster_Coll_After_ToastTalmoSandwich.PlateZoneName;
