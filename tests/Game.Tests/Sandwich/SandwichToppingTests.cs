@@ -7,7 +7,7 @@ using L = PipKitchen.Game.Scenes.Sandwich.ToppingLayout;
 namespace PipKitchen.Game.Tests.Sandwich;
 
 /// <summary>The sandwich table as the catalogue builds it: laying and deleting fillings, level setup, banner and bites.</summary>
-public sealed class SandwichTableTests : GameRun
+public sealed class SandwichToppingTests : GameRun
 {
     private Sandwich_Topping_Main_1 OpenTable(int level = -1, int bread = 1)
     {
