@@ -30,7 +30,7 @@ public static class SceneCatalog
         (SceneNames.BreadSelection, BreadSelectionSceneBuilder.Build),
         (SceneNames.BreadMaking, BreadMakingSceneBuilder.Build),
         (SceneNames.SandwichTopping, SandwichToppingSceneBuilder.Build),
-        (SceneNames.FriesCutting, PotatoCuttingSceneBuilder.Build),
+        (SceneNames.FriesCutting, FriesCuttingSceneBuilder.Build),
         (SceneNames.FriesFrying, FriesFryingSceneBuilder.Build),
         (SceneNames.FriesDecoration, FriesDecorationSceneBuilder.Build),
         (SceneNames.Drink, DrinkSceneBuilder.Build),

@@ -13,7 +13,7 @@ namespace PipKitchen.Game.Scenes.Fries;
 /// "1_Fries_Making": a peeled potato on the cutting board, its seven outer slices to pull away, the block
 /// under them with its cutting lines, pulled apart column by column, and the blue tray for the raw fries.
 /// </summary>
-public static class PotatoCuttingSceneBuilder
+public static class FriesCuttingSceneBuilder
 {
     private static readonly Vector2 PotatoAt = new(-1.4f, -1.45f);
     private static readonly Vector2 TrayAt = new(4.25f, -2.45f);

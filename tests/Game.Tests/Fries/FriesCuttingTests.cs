@@ -7,9 +7,9 @@ using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 
 namespace PipKitchen.Game.Tests.Fries;
 
-public sealed class CuttingTests : FriesScene
+public sealed class FriesCuttingTests : FriesScene
 {
-    public CuttingTests() => Open(SceneNames.FriesCutting);
+    public FriesCuttingTests() => Open(SceneNames.FriesCutting);
 
     private void CutSlices(params int[] order)
     {
