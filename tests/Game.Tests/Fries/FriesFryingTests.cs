@@ -7,9 +7,9 @@ using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 
 namespace PipKitchen.Game.Tests.Fries;
 
-public sealed class FryingTests : FriesScene
+public sealed class FriesFryingTests : FriesScene
 {
-    public FryingTests() => Open(SceneNames.FriesFrying);
+    public FriesFryingTests() => Open(SceneNames.FriesFrying);
 
     private void Carry(string item, string zone)
     {
