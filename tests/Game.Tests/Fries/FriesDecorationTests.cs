@@ -6,7 +6,7 @@ using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 
 namespace PipKitchen.Game.Tests.Fries;
 
-public sealed class DecorationTests : FriesScene
+public sealed class FriesDecorationTests : FriesScene
 {
     private Fries_Deco_Main Table => Fries_Deco_Main._inst!;
     private Fries_Generator_Prefabs Generator => Fries_Generator_Prefabs._inst!;
