@@ -29,7 +29,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     /// <summary>Simulated seconds the child may take to find its way back to the menu before the game counts as stuck.</summary>
     public const float WayHomePatience = 90f;
 
-    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalSceneBuilder.HomeButton];
+    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalMealSceneBuilder.HomeButton];
 
     public string? CheckArgument(string argument)
         => TryCount(argument, out _) ? null : "expected child:N with N a whole number from 1 to " + MaxPresses.ToString(CultureInfo.InvariantCulture);

@@ -34,7 +34,7 @@ public static class SceneCatalog
         (SceneNames.FriesFrying, FriesFryingSceneBuilder.Build),
         (SceneNames.FriesDecoration, FriesDecorationSceneBuilder.Build),
         (SceneNames.Drink, DrinkSceneBuilder.Build),
-        (SceneNames.FinalMeal, FinalSceneBuilder.Build),
+        (SceneNames.FinalMeal, FinalMealSceneBuilder.Build),
         (SceneNames.OrderSandwich, OrderSceneBuilder.BuildSandwich),
         (SceneNames.OrderFries, OrderSceneBuilder.BuildFries),
         (SceneNames.Judges, JudgesSceneBuilder.Build),

@@ -11,7 +11,7 @@ namespace PipKitchen.Game.Scenes.Progression;
 /// "Final_Scene": the meal the child made, burger, fries and drink side by side on a party table, with
 /// confetti, fireworks and applause. The home button clears the table and goes back to the menu.
 /// </summary>
-public static class FinalSceneBuilder
+public static class FinalMealSceneBuilder
 {
     public const string HomeButton = "Final_Home_Btn";
 
