@@ -9,7 +9,7 @@ namespace PipKitchen.Autoplay;
 /// judges" = "home" goes back to the menu instead, where the next order's kind is drawn anew).
 /// </summary>
 [SceneRecipe(SceneNames.Judges)]
-internal sealed class OrderJudgesRecipe : ISceneRecipe
+internal sealed class JudgesRecipe : ISceneRecipe
 {
     public const string AfterJudgesChoice = "after judges";
 
@@ -28,7 +28,7 @@ internal sealed class OrderJudgesRecipe : ISceneRecipe
     /// <summary>Plays the judges and counts the order as served.</summary>
     public static IEnumerator PlayAndCount(AutoplayPlayer player)
     {
-        yield return new OrderJudgesRecipe().Play(player);
+        yield return new JudgesRecipe().Play(player);
         player.Result.OrdersServed++;
     }
 }
