@@ -85,11 +85,11 @@ public sealed class OrderSceneTests
         run.OpenOrderScene(kind: 1);
         var o = run.Record.Order;
 
-        Assert.Contains(o.Burger, OrderMenu.Breads);
-        Assert.Contains(o.Vegetable, OrderMenu.Vegetables);
-        Assert.Contains(o.Cheese, OrderMenu.Cheeses);
-        Assert.Contains(o.Souce, OrderMenu.Sauces);
-        Assert.Contains(o.Meat, OrderMenu.Meats);
+        Assert.Contains(o.Burger, OrderMenuLayout.Breads);
+        Assert.Contains(o.Vegetable, OrderMenuLayout.Vegetables);
+        Assert.Contains(o.Cheese, OrderMenuLayout.Cheeses);
+        Assert.Contains(o.Souce, OrderMenuLayout.Sauces);
+        Assert.Contains(o.Meat, OrderMenuLayout.Meats);
         var card = Random_Order_Generated._inst!;
         Assert.Equal(o.Meat, card.Capsicum_R!.GetComponent<PipKitchen.Engine.SpriteRenderer>()!.Sprite!.Name);
         string[] shown = [o.Burger, o.Vegetable, o.Cheese, o.Souce, o.Meat];
@@ -103,9 +103,9 @@ public sealed class OrderSceneTests
         run.OpenOrderScene(kind: 3);
         var card = Random_Order_Generated._inst!;
 
-        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenu.Boxes, card.Box_Change.Select(s => s.Name));
-        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenu.Sauces.Select(s => s.Cup), card.Souce_Change.Select(s => s.Name));
-        Assert.Contains(run.Record.Order.Burger, PipKitchen.Game.Scenes.Fries.FriesMenu.Boxes);
+        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenuLayout.Boxes, card.Box_Change.Select(s => s.Name));
+        Assert.Equal(PipKitchen.Game.Scenes.Fries.FriesMenuLayout.Sauces.Select(s => s.Cup), card.Souce_Change.Select(s => s.Name));
+        Assert.Contains(run.Record.Order.Burger, PipKitchen.Game.Scenes.Fries.FriesMenuLayout.Boxes);
         Assert.Empty(card.Vegetable_Change);
     }
 

@@ -41,10 +41,10 @@ public static class FriesCuttingSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.NextButton, L.BlockPiece + 1, L.BlockPiece + 2, L.BlockPiece + 3, L.Slice + 1, L.Slice + 2, L.Slice + 3, L.Slice + 4, L.Slice + 5, L.Slice + 6, L.Slice + 7);
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
-        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Blue");
+        FriesStationKit.HomeButton(stage, FriesStationKit.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_Main").AddComponent<Fries_Making_Main>();
-        main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesFrying);
+        main.Next_Btn = FriesStationKit.NextButton(stage, SceneNames.FriesFrying);
         main.Cut_Out_The_Potato = stage.Voice("Cut_Out_The_Potato");
 
         stage.Sprite("Cutting_Board", "Fries_Cutting_Board", PotatoAt + new Vector2(0f, -0.25f), 0.95f, 1);
@@ -60,14 +60,14 @@ public static class FriesCuttingSceneBuilder
         main.Simple_Fry = stage.Sprite("Simple_Fry", "Raw_Fries_Heap", PotatoAt + new Vector2(0f, 0.1f), 0.9f, 20);
         main.Simple_Fry.SetActive(false);
         main.Fries_Hand = stage.Hint("Fries_Hand", PotatoAt + new Vector2(-0.95f, 1.45f), visible: true);
-        FriesStage.CoinBar(stage);
+        FriesStationKit.CoinBar(stage);
     }
 
-    private static void Slice(BurgerStage stage, Transform potato, int i, Engine.Audio.AudioSource cut)
+    private static void Slice(StationKit stage, Transform potato, int i, Engine.Audio.AudioSource cut)
     {
         var (centre, size) = SliceBoxes[i];
         var obj = stage.Sprite(L.Slice + (i + 1), "Potato_Slice_" + (i + 1), Vector2.Zero, 1f, Fries_Making_Drag.FirstOrder, potato);
-        BurgerStage.Box(obj, size: size, center: centre);
+        StationKit.Box(obj, size: size, center: centre);
         var handle = obj.AddComponent<Fries_Making_Drag>();
         SliceCutting.Wire(handle);
         handle.Cut_S = cut;
@@ -79,7 +79,7 @@ public static class FriesCuttingSceneBuilder
     }
 
     /// <summary>The block and its two smaller shapes, each a piece to pull; the last reveals nothing.</summary>
-    private static void Block(BurgerStage stage, Fries_Making_Main main, Transform potato)
+    private static void Block(StationKit stage, Fries_Making_Main main, Transform potato)
     {
         var chop = stage.Sound("Piece_Cut_S", "chop");
         var shapes = new GameObject[Shapes.Length + 1];
@@ -87,7 +87,7 @@ public static class FriesCuttingSceneBuilder
         {
             var (sprite, x, boxX) = Shapes[i];
             var shape = stage.Sprite(L.BlockPiece + (i + 1), sprite, new Vector2(x, 0f), 1f, 3, potato);
-            BurgerStage.Box(shape, enabled: false, size: new Vector2(0.9f, 1.6f), center: new Vector2(boxX - x, 0f));
+            StationKit.Box(shape, enabled: false, size: new Vector2(0.9f, 1.6f), center: new Vector2(boxX - x, 0f));
             shape.SetActive(i == 0);
             shapes[i] = shape;
         }
@@ -110,7 +110,7 @@ public static class FriesCuttingSceneBuilder
     /// <summary>Where shape <paramref name="i"/> is cut: at the right edge of the column pulled next, in the shape's own units.</summary>
     private static float LineAfter(int i) => Shapes[i].BoxX + 0.4f - Shapes[i].X;
 
-    private static GameObject CutLine(BurgerStage stage, GameObject shape, float x)
+    private static GameObject CutLine(StationKit stage, GameObject shape, float x)
     {
         var line = stage.Sprite("Cut_Line", "Potato_Cut_Line", new Vector2(x, 0f), 1f, 6, shape.Transform);
         line.AddComponent<BlinkLine>();
@@ -118,6 +118,6 @@ public static class FriesCuttingSceneBuilder
         return line;
     }
 
-    private static GameObject LastPieceHint(BurgerStage stage, GameObject shape)
+    private static GameObject LastPieceHint(StationKit stage, GameObject shape)
         => stage.Hint("Last_Piece_Indi", new Vector2(0f, 1.3f), visible: false, HintKind.Arrow, shape.Transform);
 }

@@ -31,7 +31,7 @@ public static class FinalMealSceneBuilder
             standIn.SetActive(false);
             main.Stand_Ins[i] = standIn;
         }
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var ui = Ui.Canvas(engine, "Canvas").Transform;
         TouchSparkles.AddTo(engine, ui);

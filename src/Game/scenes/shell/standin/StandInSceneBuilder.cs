@@ -20,7 +20,7 @@ public static class StandInSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, backdrop);
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
         canvas.AddComponent<StandInScene>();
 
         var banner = Ui.Picture(engine, c, "StandIn_Banner", "Level_Banner", new Vector2(0, 240), 1f);

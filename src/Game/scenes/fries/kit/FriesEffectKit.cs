@@ -4,7 +4,7 @@ using static PipKitchen.Game.Scenes.Shell.Palette;
 namespace PipKitchen.Game.Scenes.Fries;
 
 /// <summary>The fries stations' own little effects.</summary>
-public static class FriesEffects
+public static class FriesEffectKit
 {
     /// <summary>Bubbles rising out of hot oil for as long as the fryer bubbles.</summary>
     public static readonly ParticlePreset OilBubbles = new()

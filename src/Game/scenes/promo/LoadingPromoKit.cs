@@ -12,7 +12,7 @@ namespace PipKitchen.Game.Scenes.Promo;
 /// right an animated one that changes every 20 s (the studio logo when there is none). Both stay hidden
 /// until they have something to show.
 /// </summary>
-public static class LoadingPromoRig
+public static class LoadingPromoKit
 {
     public static void Add(GameEngine engine, Transform panel)
     {

@@ -7,7 +7,7 @@ using PipKitchen.Game.Scenes.Shell;
 namespace PipKitchen.Game.Scenes.Fries;
 
 /// <summary>The fries stations' own buttons on top of the shared station stage.</summary>
-public static class FriesStage
+public static class FriesStationKit
 {
     /// <summary>Where the home button sits unless a coin bar takes that corner.</summary>
     public static readonly Vector2 HomeCorner = new(-560, 290);
@@ -16,7 +16,7 @@ public static class FriesStage
     public static readonly Vector2 HomeBesideCoinBar = new(-290, 300);
 
     /// <summary>The home button: forget the meal in progress, then back to the menu.</summary>
-    public static Button HomeButton(BurgerStage stage, Vector2? at = null)
+    public static Button HomeButton(StationKit stage, Vector2? at = null)
     {
         var holder = stage.Engine.CreateObject("Home", stage.Canvas);
         var meal = holder.AddComponent<Home_Btn_Fries>();
@@ -26,7 +26,7 @@ public static class FriesStage
     }
 
     /// <summary>The station's next button, parked off screen: its coins fly from it to the coin bar, then <paramref name="scene"/>.</summary>
-    public static GameObject NextButton(BurgerStage stage, string scene)
+    public static GameObject NextButton(StationKit stage, string scene)
     {
         var next = stage.Engine.CreateObject("Next_Btn_Scene", stage.Canvas).AddComponent<Next_Btn_Fries>();
         next.Scene_Name = scene;
@@ -36,7 +36,7 @@ public static class FriesStage
     }
 
     /// <summary>The coin bar the next button's coins fly to; call it after everything else on the canvas.</summary>
-    public static void CoinBar(BurgerStage stage)
+    public static void CoinBar(StationKit stage)
     {
         var wallet = Progression.CoinBarKit.Add(stage.Engine, stage.Canvas);
         Progression.CoinBarKit.AddFlyingLayer(stage.Engine, stage.Canvas, wallet);

@@ -5,7 +5,7 @@ using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Fries;
 using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
-using M = PipKitchen.Game.Scenes.Fries.FriesMenu;
+using M = PipKitchen.Game.Scenes.Fries.FriesMenuLayout;
 
 namespace PipKitchen.Game.Scenes.Fries;
 
@@ -14,13 +14,13 @@ namespace PipKitchen.Game.Scenes.Fries;
 /// screen, ±1000 parked off it. Buttons record themselves as the pressed button before they act, so an order
 /// can read the sprite name of the box or sauce chosen.
 /// </summary>
-public static class DecoGrids
+public static class FriesDecorationKit
 {
     private const float ParkedLeft = -1000f;
     private const float ParkedRight = 1000f;
     private static readonly Vector2 PanelSize = new(220, 620);
 
-    public static GameObject BoxGrid(BurgerStage stage, Fries_Deco_Main table)
+    public static GameObject BoxGrid(StationKit stage, Fries_Deco_Main table)
     {
         var (grid, content) = Panel(stage, "Box_Grid", left: true);
         for (var i = 0; i < M.Boxes.Length; i++)
@@ -36,7 +36,7 @@ public static class DecoGrids
         return grid;
     }
 
-    public static GameObject StyleGrid(BurgerStage stage, Fries_Generator_Prefabs generator)
+    public static GameObject StyleGrid(StationKit stage, Fries_Generator_Prefabs generator)
     {
         var (grid, content) = Panel(stage, "Fries_grid", left: true);
         for (var i = 0; i < M.Styles.Length; i++)
@@ -47,7 +47,7 @@ public static class DecoGrids
         return grid;
     }
 
-    public static GameObject SauceGrid(BurgerStage stage, Fries_Deco_Main table, string name, int[] sauces, bool dips)
+    public static GameObject SauceGrid(StationKit stage, Fries_Deco_Main table, string name, int[] sauces, bool dips)
     {
         var (grid, content) = Panel(stage, name, left: false);
         for (var i = 0; i < sauces.Length; i++)
@@ -66,7 +66,7 @@ public static class DecoGrids
     }
 
     /// <summary>A round button on the right edge, parked at <paramref name="at"/>; it swells and settles.</summary>
-    public static GameObject SideButton(BurgerStage stage, string name, string sprite, Vector2 at, Action onClick)
+    public static GameObject SideButton(StationKit stage, string name, string sprite, Vector2 at, Action onClick)
     {
         var button = Ui.PictureButton(stage.Engine, stage.Canvas, name, sprite, Vector2.Zero, onClick, 0.9f, pulse: false);
         var holder = button.Transform.Parent!.GameObject;
@@ -78,7 +78,7 @@ public static class DecoGrids
         return holder;
     }
 
-    private static (GameObject Grid, GameObject Content) Panel(BurgerStage stage, string name, bool left)
+    private static (GameObject Grid, GameObject Content) Panel(StationKit stage, string name, bool left)
     {
         var e = stage.Engine;
         var grid = Ui.Group(e, stage.Canvas, name, Vector2.Zero, PanelSize);
@@ -90,7 +90,7 @@ public static class DecoGrids
         return (grid, content);
     }
 
-    private static Button Choice(BurgerStage stage, GameObject content, string name, string sprite, Vector2 at, float scale, Action choose)
+    private static Button Choice(StationKit stage, GameObject content, string name, string sprite, Vector2 at, float scale, Action choose)
     {
         Button? button = null;
         button = Ui.PictureButton(stage.Engine, content.Transform, name, sprite, at, () =>

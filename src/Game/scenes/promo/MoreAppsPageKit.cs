@@ -12,7 +12,7 @@ namespace PipKitchen.Game.Scenes.Promo;
 /// The more-games page: the maker's apps in a scrolling grid (built in first, then the downloaded
 /// list), a featured app that changes every 10 s, a button to the maker's store page and a close button.
 /// </summary>
-public static class MoreAppsPageRig
+public static class MoreAppsPageKit
 {
     /// <summary>The maker's apps as the game ships them: sprite, name, store identifier.</summary>
     public static readonly (string Sprite, string Name, string Id)[] HouseApps =

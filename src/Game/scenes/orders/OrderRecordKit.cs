@@ -16,7 +16,7 @@ namespace PipKitchen.Game.Scenes.Orders;
 /// reference copy (world sprites), the hand that points at the card, and a canvas with the card's caption and
 /// the comparison pop-up with its marks, verdict sounds and way-on buttons.
 /// </summary>
-internal static class OrderRecordRig
+internal static class OrderRecordKit
 {
     private static readonly Vector2[] ToppingSpots = [new(-1.5f, -1.1f), new(-0.5f, -1.1f), new(0.5f, -1.1f), new(1.5f, -1.1f)];
     private static readonly Vector2 ToppingBox = new(0.78f, 0.78f);
@@ -60,13 +60,13 @@ internal static class OrderRecordRig
 
     private static void Choices(GameEngine engine, Random_Order_Generated card, bool fries)
     {
-        card.Burger_Change = Sprites(engine, OrderMenu.Breads);
-        card.Box_Change = fries ? Sprites(engine, OrderMenu.FriesBoxes) : [];
-        card.Souce_Change = Sprites(engine, fries ? OrderMenu.FriesSauces : OrderMenu.Sauces);
+        card.Burger_Change = Sprites(engine, OrderMenuLayout.Breads);
+        card.Box_Change = fries ? Sprites(engine, OrderMenuLayout.FriesBoxes) : [];
+        card.Souce_Change = Sprites(engine, fries ? OrderMenuLayout.FriesSauces : OrderMenuLayout.Sauces);
         if (fries) return;
-        card.Vegetable_Change = Sprites(engine, OrderMenu.Vegetables);
-        card.Cheese_Change = Sprites(engine, OrderMenu.Cheeses);
-        card.Capsicum_Change = Sprites(engine, OrderMenu.Meats);
+        card.Vegetable_Change = Sprites(engine, OrderMenuLayout.Vegetables);
+        card.Cheese_Change = Sprites(engine, OrderMenuLayout.Cheeses);
+        card.Capsicum_Change = Sprites(engine, OrderMenuLayout.Meats);
     }
 
     /// <summary>A card with its pictures: base, vegetable, cheese, sauce, capsicum (a fries card has only base and sauce).</summary>

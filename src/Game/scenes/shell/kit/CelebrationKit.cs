@@ -7,7 +7,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// The celebration effects of the sound manager: each a different little party, drawn with the white
 /// particle sprites of the art kit and tinted from the palette. They draw above the interface.
 /// </summary>
-public static class CelebrationPresets
+public static class CelebrationKit
 {
     private const string Layer = "UI";
     private const int Order = 50;

@@ -1,7 +1,7 @@
 namespace PipKitchen.Game.Scenes.Fries;
 
 /// <summary>The decoration table's choices: boxes, fries styles and sauces (cup on the button, sauced stick in the box).</summary>
-public static class FriesMenu
+public static class FriesMenuLayout
 {
     public static readonly string[] Boxes = ["Fries_Box_Red", "Fries_Box_Blue", "Fries_Box_Yellow", "Fries_Box_Striped"];
 

@@ -11,7 +11,7 @@ namespace PipKitchen.Game.Scenes.Promo;
 /// The splash's share of the animated promotion: the cache-only loader and the bar it fills, one share
 /// per decoded GIF. The splash's own timer opens the menu, so the loader has no scene of its own to open.
 /// </summary>
-public static class SplashPromoRig
+public static class SplashPromoKit
 {
     public static GifCrossPromotionHandler_ZUN Add(GameEngine engine, Transform canvas)
     {

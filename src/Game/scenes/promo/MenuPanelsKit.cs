@@ -17,7 +17,7 @@ namespace PipKitchen.Game.Scenes.Promo;
 /// more-games page. Call it after the menu's own buttons and before its loading panel, so the panels
 /// cover the menu and the loading screen covers them.
 /// </summary>
-public static class MenuPanelsRig
+public static class MenuPanelsKit
 {
     public static void Add(GameEngine engine, Transform canvas)
     {
@@ -29,7 +29,7 @@ public static class MenuPanelsRig
         var share = sharer.AddComponent<ShareScreenScript_ZUN>();
         Rebind(canvas, M.ShareButton, share.ShareScreenShot);
 
-        var morePage = MoreAppsPageRig.Add(engine, canvas);
+        var morePage = MoreAppsPageKit.Add(engine, canvas);
         Rebind(canvas, M.MoreGamesButton, morePage.Open);
 
         var rateHolder = Ui.Group(engine, canvas, L.RateHolder, Vector2.Zero);

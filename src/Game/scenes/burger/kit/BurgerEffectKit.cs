@@ -4,7 +4,7 @@ using static PipKitchen.Game.Scenes.Shell.Palette;
 namespace PipKitchen.Game.Scenes.Burger;
 
 /// <summary>The burger stations' own little effects: frying smoke, landing sparkles, onion crumbs.</summary>
-public static class BurgerEffects
+public static class BurgerEffectKit
 {
     private const string Layer = "Front";
 

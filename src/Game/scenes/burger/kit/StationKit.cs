@@ -13,13 +13,13 @@ namespace PipKitchen.Game.Scenes.Burger;
 /// sprites (world units, y up, the screen is 12.8 × 7.2), trigger boxes, hints, sounds, and the interface canvas
 /// with the home and next buttons on top.
 /// </summary>
-public sealed class BurgerStage
+public sealed class StationKit
 {
     public const string ItemsLayer = "Items";
     public const string FrontLayer = "Front";
     public const int HintOrder = 400;
 
-    private BurgerStage(GameEngine engine, Transform canvas, SoundManager_Own_KV sounds)
+    private StationKit(GameEngine engine, Transform canvas, SoundManager_Own_KV sounds)
     {
         Engine = engine;
         Canvas = canvas;
@@ -34,16 +34,16 @@ public sealed class BurgerStage
     public SoundManager_Own_KV Sounds { get; }
 
     /// <summary>The backdrop, the sound manager, the caption bubble and the interface canvas of a station.</summary>
-    public static BurgerStage Open(GameEngine engine, string backdrop)
+    public static StationKit Open(GameEngine engine, string backdrop)
     {
         var back = Ui.Canvas(engine, "Backdrop_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, backdrop);
-        var sounds = SoundManagerRig.Add(engine);
+        var sounds = SoundManagerKit.Add(engine);
         var canvas = Ui.Canvas(engine).Transform;
         // A press that no piece takes still twinkles and chimes.
         TouchSparkles.AddTo(engine, canvas);
         VoiceCaptionBubble.AddTo(engine, canvas);
-        return new BurgerStage(engine, canvas, sounds);
+        return new StationKit(engine, canvas, sounds);
     }
 
     // ------------------------------------------------------------------ world things

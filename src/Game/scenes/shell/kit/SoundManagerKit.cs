@@ -10,7 +10,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// clip set looked up by name, and every celebration effect at its spot on the screen (world units).
 /// Every scene builder that wants cheers and stars calls <see cref="Add"/> once.
 /// </summary>
-public static class SoundManagerRig
+public static class SoundManagerKit
 {
     public const string ObjectName = "Sound_Manager";
 
@@ -40,32 +40,32 @@ public static class SoundManagerRig
         sm.vo_put_strawberry = clips.Get("vo_put_strawberry");
 
         var t = obj.Transform;
-        sm.superb_partticle = Effect(engine, t, "superb_partticle", CelebrationPresets.Superb, 0f, 0.5f);
-        sm.gud_1 = Effect(engine, t, "gud_1", CelebrationPresets.Good1, 0f, 0f);
-        sm.gud_2 = Effect(engine, t, "gud_2", CelebrationPresets.Good2, 0f, -1f);
-        sm.hit = Effect(engine, t, "hit", CelebrationPresets.Hit, 0f, 0f);
-        sm.magic_wall = Effect(engine, t, "magic_wall", CelebrationPresets.MagicWall, 0f, -3.4f);
-        sm.part_thread = Effect(engine, t, "part_thread", CelebrationPresets.Thread, -3f, -2f);
-        sm.Star_1 = Effect(engine, t, "Star_1", CelebrationPresets.Star1, 0f, 0f);
-        sm.Star_2 = Effect(engine, t, "Star_2", CelebrationPresets.Star2, 0f, 0.5f);
-        sm.complete = Effect(engine, t, "complete", CelebrationPresets.Complete, 0f, 0f);
-        sm.End = Effect(engine, t, "End", CelebrationPresets.End, 0f, -3.6f);
-        sm.fire_cracker_boom_Long = Effect(engine, t, "fire_cracker_boom_Long", CelebrationPresets.FireCrackerLong, 0f, 1f);
-        sm.fire_cracker_boom = Effect(engine, t, "fire_cracker_boom", CelebrationPresets.FireCracker, 0f, 1.5f);
-        sm.hit_boom = Effect(engine, t, "hit_boom", CelebrationPresets.HitBoom, 0f, 0f);
-        sm.vfx_thin_star = Effect(engine, t, "vfx_thin_star", CelebrationPresets.ThinStar, 0f, 0.5f);
-        sm.Winning_Star = Effect(engine, t, "Winning_Star", CelebrationPresets.WinningStar, 0f, -3.6f);
-        sm.Shine_P = Effect(engine, t, "Shine_P", CelebrationPresets.Shine, 0f, 0f);
-        sm.ConFetty_P = Effect(engine, t, "ConFetty_P", CelebrationPresets.ConfettiOld, 0f, 3.8f);
-        sm.ConFetty_new_P = Effect(engine, t, "ConFetty_new_P", CelebrationPresets.ConfettiNew, 0f, -3.6f);
-        sm.shine_static_P = Effect(engine, t, "shine_static_P", CelebrationPresets.ShineStatic, 0f, 0f);
-        sm.shine_1_down_P = Effect(engine, t, "shine_1_down_P", CelebrationPresets.Shine1Down, -4f, 3.8f);
-        sm.shine_2_down_P = Effect(engine, t, "shine_2_down_P", CelebrationPresets.Shine2Down, 0f, 3.8f);
-        sm.shine_3_down_P = Effect(engine, t, "shine_3_down_P", CelebrationPresets.Shine3Down, 4f, 3.8f);
-        sm.sprinkle_new_P = Effect(engine, t, "sprinkle_new_P", CelebrationPresets.Sprinkle, 0f, 2f);
-        sm.star_mid_P = Effect(engine, t, "star_mid_P", CelebrationPresets.StarMid, 0f, 0f);
-        sm.star_side_right_P = Effect(engine, t, "star_side_right_P", CelebrationPresets.StarSideRight, 6.4f, -2f);
-        sm.star_side_left_P = Effect(engine, t, "star_side_left_P", CelebrationPresets.StarSideLeft, -6.4f, -2f);
+        sm.superb_partticle = Effect(engine, t, "superb_partticle", CelebrationKit.Superb, 0f, 0.5f);
+        sm.gud_1 = Effect(engine, t, "gud_1", CelebrationKit.Good1, 0f, 0f);
+        sm.gud_2 = Effect(engine, t, "gud_2", CelebrationKit.Good2, 0f, -1f);
+        sm.hit = Effect(engine, t, "hit", CelebrationKit.Hit, 0f, 0f);
+        sm.magic_wall = Effect(engine, t, "magic_wall", CelebrationKit.MagicWall, 0f, -3.4f);
+        sm.part_thread = Effect(engine, t, "part_thread", CelebrationKit.Thread, -3f, -2f);
+        sm.Star_1 = Effect(engine, t, "Star_1", CelebrationKit.Star1, 0f, 0f);
+        sm.Star_2 = Effect(engine, t, "Star_2", CelebrationKit.Star2, 0f, 0.5f);
+        sm.complete = Effect(engine, t, "complete", CelebrationKit.Complete, 0f, 0f);
+        sm.End = Effect(engine, t, "End", CelebrationKit.End, 0f, -3.6f);
+        sm.fire_cracker_boom_Long = Effect(engine, t, "fire_cracker_boom_Long", CelebrationKit.FireCrackerLong, 0f, 1f);
+        sm.fire_cracker_boom = Effect(engine, t, "fire_cracker_boom", CelebrationKit.FireCracker, 0f, 1.5f);
+        sm.hit_boom = Effect(engine, t, "hit_boom", CelebrationKit.HitBoom, 0f, 0f);
+        sm.vfx_thin_star = Effect(engine, t, "vfx_thin_star", CelebrationKit.ThinStar, 0f, 0.5f);
+        sm.Winning_Star = Effect(engine, t, "Winning_Star", CelebrationKit.WinningStar, 0f, -3.6f);
+        sm.Shine_P = Effect(engine, t, "Shine_P", CelebrationKit.Shine, 0f, 0f);
+        sm.ConFetty_P = Effect(engine, t, "ConFetty_P", CelebrationKit.ConfettiOld, 0f, 3.8f);
+        sm.ConFetty_new_P = Effect(engine, t, "ConFetty_new_P", CelebrationKit.ConfettiNew, 0f, -3.6f);
+        sm.shine_static_P = Effect(engine, t, "shine_static_P", CelebrationKit.ShineStatic, 0f, 0f);
+        sm.shine_1_down_P = Effect(engine, t, "shine_1_down_P", CelebrationKit.Shine1Down, -4f, 3.8f);
+        sm.shine_2_down_P = Effect(engine, t, "shine_2_down_P", CelebrationKit.Shine2Down, 0f, 3.8f);
+        sm.shine_3_down_P = Effect(engine, t, "shine_3_down_P", CelebrationKit.Shine3Down, 4f, 3.8f);
+        sm.sprinkle_new_P = Effect(engine, t, "sprinkle_new_P", CelebrationKit.Sprinkle, 0f, 2f);
+        sm.star_mid_P = Effect(engine, t, "star_mid_P", CelebrationKit.StarMid, 0f, 0f);
+        sm.star_side_right_P = Effect(engine, t, "star_side_right_P", CelebrationKit.StarSideRight, 6.4f, -2f);
+        sm.star_side_left_P = Effect(engine, t, "star_side_left_P", CelebrationKit.StarSideLeft, -6.4f, -2f);
         obj.AddComponent<AmbienceUnderPanels>().Effects = [sm.shine_static_P, sm.shine_1_down_P, sm.shine_2_down_P, sm.shine_3_down_P];
         return sm;
     }

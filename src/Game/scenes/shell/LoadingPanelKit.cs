@@ -12,7 +12,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// used) with the progress bar, the percentage, a bouncing chef while it loads and "tap to play" once ready.
 /// The whole panel is its button. Its handler starts switched off; callers switch it on.
 /// </summary>
-public static class LoadingPanelRig
+public static class LoadingPanelKit
 {
     /// <summary>
     /// The panel is a screen cover (in its own colour, past the picture's edges on a wide window) with the
@@ -67,7 +67,7 @@ public static class LoadingPanelRig
         tap.SetActive(false);
         handler.TapToContinueObject = tap;
 
-        LoadingPromoRig.Add(engine, panel.Transform);
+        LoadingPromoKit.Add(engine, panel.Transform);
         panel.SetActive(false);
         return panel;
     }

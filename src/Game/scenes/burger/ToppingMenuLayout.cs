@@ -4,7 +4,7 @@ namespace PipKitchen.Game.Scenes.Burger;
 /// What the topping table offers: the 21 items by number (the sprite a placed piece shows and the one on its
 /// button), and which items each level variant of a category's pop-up holds.
 /// </summary>
-public static class ToppingMenu
+public static class ToppingMenuLayout
 {
     /// <summary>Piece sprite and button icon of items 1..21 (index 0 is item 1).</summary>
     public static readonly (string Piece, string Icon)[] Items =

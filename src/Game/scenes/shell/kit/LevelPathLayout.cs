@@ -6,7 +6,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// The level path as the designers laid it out: the first scene of each of the 20 levels (a sandwich or a
 /// fries dish) and each level's coin price. Prices rise gently; the 500 starting coins buy the first few.
 /// </summary>
-public static class LevelPathDesign
+public static class LevelPathLayout
 {
     public const int LevelCount = 20;
 
