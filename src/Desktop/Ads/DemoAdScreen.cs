@@ -4,6 +4,7 @@ using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Desktop.Ads;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Desktop.Ads;
 

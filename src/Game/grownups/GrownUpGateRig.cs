@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.GrownUps.GrownUpGateLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.GrownUps;
 

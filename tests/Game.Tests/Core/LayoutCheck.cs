@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Tests.Core;
 

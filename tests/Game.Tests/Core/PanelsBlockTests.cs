@@ -4,6 +4,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using O = PipKitchen.Game.Scenes.Orders.OrderLayout;

@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 using L = PipKitchen.Game.GrownUps.Corner.CornerLayout;
 
 namespace PipKitchen.Game.GrownUps.Corner;

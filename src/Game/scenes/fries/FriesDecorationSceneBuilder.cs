@@ -6,6 +6,7 @@ using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Fries;
+using PipKitchen.Game.Components;
 using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 using M = PipKitchen.Game.Scenes.Fries.FriesMenuLayout;
 

@@ -6,6 +6,7 @@ using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordKit;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Orders;
 

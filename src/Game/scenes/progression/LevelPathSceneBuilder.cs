@@ -4,6 +4,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Progression;
 

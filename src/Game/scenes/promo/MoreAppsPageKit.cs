@@ -5,6 +5,7 @@ using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using PipKitchen.Game.Texts;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Promo;
 

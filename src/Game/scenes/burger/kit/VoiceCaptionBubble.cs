@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Burger;
 

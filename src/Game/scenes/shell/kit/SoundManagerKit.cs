@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

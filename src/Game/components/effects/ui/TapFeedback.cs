@@ -1,8 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// Every tap answers: a squash, a pop and a few sparkles. A button that cannot be pressed now

@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// A tap on the empty screen still answers with a twinkle where the finger is. It catches nothing itself:

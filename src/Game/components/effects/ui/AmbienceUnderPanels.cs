@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// The endless drifting sparkles are drawn above a scene's canvas, so an open panel cannot cover them.
