@@ -13,7 +13,7 @@ public sealed class OrderSceneTests
     [Theory]
     [InlineData(1)]
     [InlineData(14)]
-    public void BelowLevelFifteenTheAcceptButtonOnlyShowsTheNotice(int level)
+    public void Below_level_fifteen_the_accept_button_only_shows_the_notice(int level)
     {
         using var run = new OrderRun();
         run.OpenOrderScene(kind: 1, level);
@@ -30,7 +30,7 @@ public sealed class OrderSceneTests
     [InlineData(1, SceneNames.BreadSelection)]
     [InlineData(2, SceneNames.BreadSelection)]
     [InlineData(3, SceneNames.FriesCutting)]
-    public void FromLevelFifteenTheOrderIsKeptAndItsFirstStationOpens(int kind, string station)
+    public void From_level_fifteen_the_order_is_kept_and_its_first_station_opens(int kind, string station)
     {
         using var run = new OrderRun();
         run.OpenOrderScene(kind);
@@ -79,7 +79,7 @@ public sealed class OrderSceneTests
     }
 
     [Fact]
-    public void TheCardIsDrawnFromTheStationsOwnPicturesAndShownInTheComparisonToo()
+    public void The_card_is_drawn_from_the_stations_own_pictures_and_shown_in_the_comparison_too()
     {
         using var run = new OrderRun();
         run.OpenOrderScene(kind: 1);
@@ -97,7 +97,7 @@ public sealed class OrderSceneTests
     }
 
     [Fact]
-    public void AFriesCardOffersExactlyTheBoxesAndSauceCupsOfTheFriesTableButtons()
+    public void A_fries_card_offers_exactly_the_boxes_and_sauce_cups_of_the_fries_table_buttons()
     {
         using var run = new OrderRun();
         run.OpenOrderScene(kind: 3);
@@ -110,7 +110,7 @@ public sealed class OrderSceneTests
     }
 
     [Fact]
-    public void AnsweringStopsTheRingAndBringsTheCardUpBeforeTheAcceptButton()
+    public void Answering_stops_the_ring_and_brings_the_card_up_before_the_accept_button()
     {
         using var run = new OrderRun();
         run.OpenOrderScene(kind: 1);
