@@ -7,7 +7,7 @@ namespace PipKitchen.Autoplay;
 /// <summary>The order scene: answer the ringing telephone, look at the card, and accept the order.</summary>
 [SceneRecipe(SceneNames.OrderSandwich)]
 [SceneRecipe(SceneNames.OrderFries)]
-internal sealed class OrderSceneRecipe : ISceneRecipe
+internal sealed class OrderRecipe : ISceneRecipe
 {
     public IEnumerator Play(AutoplayPlayer player)
     {
