@@ -23,6 +23,4 @@ internal static class Targets
         => at.X >= 0f && at.Y >= 0f && at.X < engine.Options.ScreenWidth && at.Y < engine.Options.ScreenHeight;
 
     public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj) => NextThing.ScreenPointOf(engine, obj);
-
-    public static bool IsStandIn(GameEngine engine) => engine.FindObjectOfType<StandInScene>() is not null;
 }
