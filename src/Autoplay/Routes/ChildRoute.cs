@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
@@ -78,7 +79,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     private static void CheckShown(AutoplayPlayer player, Func<int, string> levelName, int newestOpen, string? tag)
     {
         var engine = player.Engine;
-        var coins = engine.Prefs.GetInt(saved_keys.TotalCoin).ToString(CultureInfo.InvariantCulture);
+        var coins = CoinHandler.BalanceOf(engine).ToString(CultureInfo.InvariantCulture);
         var shownCoins = engine.Find(CoinBarKit.CoinTextName)?.GetComponent<Text>()?.Content;
         if (shownCoins != coins) throw player.Fail("the coin bar shows " + shownCoins + " but the saved balance is " + coins);
         for (var i = 0; i < LevelTable.Count; i++)

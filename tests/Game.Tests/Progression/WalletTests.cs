@@ -30,6 +30,15 @@ public sealed class WalletTests : ProgressionRun
         Assert.Equal(500, GameManager.Instance._TotalEarnCoin);
     }
 
+    [Fact]
+    public void TheBalanceBeforeAnyWalletIsTheFirstStartsCoinsAndReadingItWritesNothing()
+    {
+        Assert.Equal(saved_keys.TotalCoin_FirstStart, CoinHandler.BalanceOf(Engine));
+        Assert.False(Engine.Prefs.HasKey(saved_keys.TotalCoin));
+        Keys.Coins = 0;
+        Assert.Equal(0, CoinHandler.BalanceOf(Engine));
+    }
+
     [Theory]
     [InlineData(999998, 999999, "999999")]
     [InlineData(999999, 999999, "999999")]
