@@ -71,7 +71,7 @@ internal sealed class ChildRoute : IAutoplayRoute
             yield return MainMenuRecipe.Choose(player, M.BurgerButton);
             yield return player.WaitForScene(SceneNames.BurgerLevels);
             yield return player.Seconds(1f);
-            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, Level_Selection.LevelCount - 1), null);
+            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, LevelTable.Count - 1), null);
             yield return BackToMenu(player);
         }
     }
@@ -145,7 +145,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         var newest = Math.Min(levelVal, LevelTable.Count - 1);
         var level = r.Next(100) < 70 ? newest : r.Next(newest + 1);
         player.Choices[LevelPathRecipe.LevelChoice] = level.ToString(CultureInfo.InvariantCulture);
-        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), Level_Selection.LevelCount - 1);
+        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), LevelTable.Count - 1);
         var number = 1 + (r.Next(100) < 70 ? lockLevel : r.Next(lockLevel + 1));
         player.Choices[BurgerLevelsRecipe.LevelChoice] = number.ToString(CultureInfo.InvariantCulture);
     }

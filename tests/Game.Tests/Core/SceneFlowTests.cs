@@ -139,7 +139,7 @@ public sealed class SceneFlowTests : GameRun
         var drawn = new HashSet<int>();
         for (var i = 0; i < 12; i++)
         {
-            var record = Engine.CreateObject(Main.OrderRecordName);
+            var record = Engine.CreateObject(KeptNames.OrderRecord);
             Engine.Scenes.KeepAcrossLoads(record);
             Open(SceneNames.MainMenu);
             Assert.False(record.IsAlive());

@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
+using PipKitchen.Game.Stations.Drink;
 
 namespace PipKitchen.Game.Tests.Progression;
 

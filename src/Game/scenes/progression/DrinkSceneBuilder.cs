@@ -4,6 +4,7 @@ using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Stations.Drink;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;

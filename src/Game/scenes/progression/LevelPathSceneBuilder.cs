@@ -25,7 +25,7 @@ public static class LevelPathSceneBuilder
         var wallet = CoinBarKit.Add(engine, c);
         var screenObj = engine.CreateUIObject("Level_Selection_Screen", c);
         var screen = screenObj.AddComponent<level_selection>();
-        var count = MianScene_script.LevelCount;
+        var count = LevelTable.Count;
         screen.Level_To_Load = LevelPathDesign.Level_To_Load();
         screen.level_amount_val = LevelPathDesign.level_amount_val();
         screen.levels = new GameObject[count];

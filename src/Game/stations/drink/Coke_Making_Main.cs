@@ -2,8 +2,9 @@ using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Stations.Drink;
 
 /// <summary>
 /// The drink station: while the child holds the tap the glass fills; at the line the tap stops, a straw pops

@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Stations.Drink;
 
 /// <summary>
 /// A flavour button of the drink machine. A locked flavour's button opens its unlock pop-up instead; once it is

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.GrownUps.Corner;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Orders;
 
 /// <summary>
 /// What the done buttons of the three topping tables share: the level-complete pop-up with a copy of the
@@ -17,7 +18,6 @@ public abstract class ToppingHandOff : Behaviour
     public const int PopToppingLayerOrder = 250;
     public const int PopToppingOrderBoost = 200;
     public const string OrderControlerName = "OrderControler";
-    public const string OrderRecordName = "Donut_Controller";
 
     /// <summary>World point of the pointer when the pop-up opened.</summary>
     public Vector3 offset;
@@ -55,7 +55,7 @@ public abstract class ToppingHandOff : Behaviour
         var newest = Engine.Prefs.GetInt(saved_keys.level_Val);
         var played = level_selection.temp_level_value;
         PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Completed, played);
-        if (played >= newest && newest < MenuTables.LevelCount)
+        if (played >= newest && newest < LevelTable.Count)
             Engine.Prefs.SetInt(saved_keys.level_Val, newest + 1);
     }
 
@@ -70,7 +70,7 @@ public abstract class ToppingHandOff : Behaviour
     /// <summary>The pop-up's home button.</summary>
     public void Home_Btn()
     {
-        DestroyIfPresent(OrderRecordName);
+        DestroyIfPresent(KeptNames.OrderRecord);
         LevelEndAds.ForLevel(Engine, level_selection.temp_level_value);
         LoadingScreen.Open(Engine, Loading_Panel, SceneNames.MainMenu);
     }
@@ -153,7 +153,7 @@ public abstract class ToppingHandOff : Behaviour
     public static bool OwesForNextLevel(SavedPrefs prefs)
     {
         var t = level_selection.temp_level_value + 1;
-        return t < MenuTables.LevelCount && t >= prefs.GetInt(saved_keys.level_Val) && prefs.GetInt(saved_keys.isPerchsed) == 1;
+        return t < LevelTable.Count && t >= prefs.GetInt(saved_keys.level_Val) && prefs.GetInt(saved_keys.isPerchsed) == 1;
     }
 
     /// <summary>The pop-up's next button (what the child pressed), or this object when the pop-up has none.</summary>

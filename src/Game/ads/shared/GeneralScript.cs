@@ -2,17 +2,26 @@ using System.Collections;
 using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Promo;
 
 namespace PipKitchen.Game.Ads;
 
 /// <summary>
-/// The scene's screenshot sharer: the picture on screen saved as "Vantor/TempImages" + date-time + ".png"
-/// in the data directory, then handed to the share sheet with the share text. One per scene.
+/// The shared reporter of the ad and promotion code, and the scene's screenshot sharer. A guarded operation
+/// that fails hands its failure to <see cref="SendExceptionEmail"/>; it is written to the run's log and goes no
+/// further (nothing leaves the machine). The sharer saves the picture on screen as "Vantor/TempImages" +
+/// date-time + ".png" in the data directory, then hands it to the share sheet with the share text. One per scene.
 /// </summary>
 [ProcessWideState]
-public partial class GeneralScript
+public class GeneralScript : Behaviour
 {
+    public const string FunctionNotSet = "function not set";
+
+    public static void SendExceptionEmail(Log log, string message, string functionName)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        log.Info("ad guard: " + functionName + ": " + message);
+    }
+
     public const string DirectoryName = "Vantor";
     public const string PicturePrefix = "TempImages";
 

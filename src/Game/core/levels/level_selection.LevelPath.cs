@@ -10,9 +10,13 @@ namespace PipKitchen.Game.Core;
 /// level with its own look and, until it is paid, its price tag. Once every level is finished all 20 show
 /// the open look, no tag is left and the finished badge comes up.
 /// </summary>
-public sealed partial class level_selection
+[ProcessWideState]
+public sealed class level_selection : Behaviour
 {
     public const float LoadDelay = 1f;
+
+    /// <summary>0-based index of the level being played.</summary>
+    public static int temp_level_value;
 
     /// <summary>The screen of the last visit.</summary>
     public static level_selection? ins;
@@ -29,7 +33,11 @@ public sealed partial class level_selection
     /// <summary>Shown once the last level is finished.</summary>
     public GameObject? Finished_Badge;
 
-    static partial void ResetScreenStatics() => ins = null;
+    internal static void ResetStatics()
+    {
+        temp_level_value = 0;
+        ins = null;
+    }
 
     protected override void Awake()
     {
@@ -111,7 +119,7 @@ public sealed partial class level_selection
     {
         var prefs = Engine.Prefs;
         var v = prefs.GetInt(saved_keys.level_Val);
-        if (v >= MenuTables.LevelCount || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
+        if (v >= LevelTable.Count || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
         var tag = At(level_amount, v);
         if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject))
         {

@@ -1,6 +1,7 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Stations.Drink;
 
 /// <summary>The drink machine's tap: it pours for as long as it is held.</summary>
 public sealed class Drink_Tap : Behaviour

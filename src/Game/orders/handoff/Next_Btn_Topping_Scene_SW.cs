@@ -1,15 +1,17 @@
+using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Orders;
 
 /// <summary>
 /// The done button of the sandwich table and of the fries decoration table, with their level-complete pop-up.
 /// Its next button never charges more than the balance holds: with too few coins for the level that has just
 /// opened it does nothing. In order mode the order comparison takes over.
 /// </summary>
-public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
+public sealed class Next_Btn_Topping_Scene_SW : ToppingHandOff
 {
     public static readonly Vector3 SandwichScale = new(50f, 50f, 100f);
     public static readonly Vector3 SandwichPosition = new(-5f, 40f, 0f);
@@ -74,11 +76,7 @@ public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
         }
     }
 
-    /// <summary>Shows the order's comparison pop-up and compares the sandwich made with the one ordered.</summary>
-    partial void StartSandwichComparison();
 
-    /// <summary>Shows the order's comparison pop-up and compares the fries made with the ones ordered.</summary>
-    partial void StartFriesComparison();
 
     public override void Next_Btn_()
     {
@@ -86,7 +84,7 @@ public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
         if (gm._G_Level_Scene == 1)
         {
             var t = NextLevelOfPath(PressedNext);
-            if (t < 0 || t >= MenuTables.LevelCount) return;
+            if (t < 0 || t >= LevelTable.Count) return;
             WriteLevelBanner(Table, t);
             LevelEndAds.ForLevel(Engine, t);
         }
@@ -109,4 +107,34 @@ public sealed partial class Next_Btn_Topping_Scene_SW : ToppingHandOff
         fries.Souce_Grid_1st?.SetActive(false);
         fries.Souce_Grid_2nd?.SetActive(false);
     }
+
+    // The order comparisons: the sandwich's (base item, capsicum, vegetable, cheese, sauce) and the fries' (box, then sauce).
+    private void StartSandwichComparison()
+        => OrderComparer.Begin(this, ComparisonSchedule.SandwichTable, Pieces);
+
+    private void StartFriesComparison()
+        => OrderComparer.Begin(this, ComparisonSchedule.FriesTable, pieces: null);
+
+    private static IReadOnlyList<PipKitchen.Engine.GameObject?>? Pieces => OrderComparer.SandwichPieces();
+
+    public void Compare_Function_Burger() => OrderComparer.CompareBase(OrderMatch.MarksPerItem);
+    public void Compare_Function_Vegetable() => match1 = CompareSandwichKind(ToppingKind.Vegetable, match1);
+    public void Compare_Function_Cheese() => match2 = CompareSandwichKind(ToppingKind.Cheese, match2);
+    public void Compare_Function_Capsicum() => match3 = CompareSandwichKind(ToppingKind.Capsicum, match3);
+    public void Compare_Function_Sauce() => match4 = CompareSandwichKind(ToppingKind.Sauce, match4);
+    public void Compare_Function_Burger_Fries() => OrderComparer.CompareBase(OrderMatch.MarksPerFriesItem);
+    public void Compare_Function_Sauce_Fries() => OrderComparer.CompareFriesSauce();
+
+    public void Compare_Function()
+        => (match1, match2, match3, match4) = OrderComparer.CompareAll(this, Pieces, (match1, match2, match3, match4));
+
+    public IEnumerator Counter() => Donut_Controller_Comparison_KV.Live?.Counter() ?? Nothing();
+
+    public void Order_Verdict() => OrderComparer.Verdict(this);
+    public void Order_Result_Buttons() => OrderComparer.ShowResultButtons();
+
+    private bool CompareSandwichKind(ToppingKind kind, bool flag)
+        => OrderComparer.CompareKind(Pieces, kind, ComparisonSchedule.SandwichMark(kind), flag);
+
+    private static IEnumerator Nothing() { yield break; }
 }

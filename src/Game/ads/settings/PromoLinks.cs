@@ -2,7 +2,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Promo;
+namespace PipKitchen.Game.Ads;
 
 /// <summary>
 /// The promotion addresses and store links of the run: the ad settings object's when it has them, else

@@ -7,9 +7,11 @@ namespace PipKitchen.Game.Core;
 /// The burger levels' selection screen (saved "Lock_Level"). Every level opens the burger table; level number n
 /// is entry n − 1 of <see cref="Scene_Name"/>, both when it is tapped and when the next button moves on to it.
 /// </summary>
-public sealed partial class Level_Selection
+[ProcessWideState]
+public sealed class Level_Selection : Behaviour
 {
-    public const int LevelCount = 20;
+    /// <summary>1-based number of the burger level being played.</summary>
+    public static int temp_level_No;
 
     /// <summary>The screen of the first visit that found no live one.</summary>
     public static Level_Selection? inst;
@@ -24,7 +26,11 @@ public sealed partial class Level_Selection
     /// <summary>Shown once all 20 burger levels are done.</summary>
     public GameObject? Finished_Badge;
 
-    static partial void ResetScreenStatics() => inst = null;
+    internal static void ResetStatics()
+    {
+        temp_level_No = 0;
+        inst = null;
+    }
 
     protected override void Start()
     {
@@ -45,9 +51,9 @@ public sealed partial class Level_Selection
             }
             if (At(Change_Sprites, j) is { } look && At(Level_Numbers, j)?.GetComponent<Image>() is { } image) image.Sprite = look;
         }
-        Finished_Badge?.SetActive(l >= LevelCount);
+        Finished_Badge?.SetActive(l >= LevelTable.Count);
         Show(At(Coin_Btn, l), true);
-        if (l <= LevelCount - 2 && At(Level_Numbers, l + 1)?.GetComponent<Button>() is { } next) next.Enabled = true;
+        if (l <= LevelTable.Count - 2 && At(Level_Numbers, l + 1)?.GetComponent<Button>() is { } next) next.Enabled = true;
         // The coin badges follow the level path's price tag, not "Lock_Level".
         if (p == 1)
         {
@@ -82,16 +88,16 @@ public sealed partial class Level_Selection
         if (index < 0) return;
         PlayJournal.Of(engine).Level(LevelTrack.Burger, LevelMove.Completed, index);
         var l = engine.Prefs.GetInt(saved_keys.Lock_Level);
-        if (index >= l && l < LevelCount) engine.Prefs.SetInt(saved_keys.Lock_Level, Math.Min(index + 1, LevelCount));
+        if (index >= l && l < LevelTable.Count) engine.Prefs.SetInt(saved_keys.Lock_Level, Math.Min(index + 1, LevelTable.Count));
         engine.Log.Info("Player Prefs Get Valu Selection Scene" + engine.Prefs.GetInt(saved_keys.Lock_Level).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Moves on to the burger level after the one just completed (always open by then), or home after the last.</summary>
     public static void NextLevel(GameEngine engine)
     {
-        if (temp_level_No <= LevelCount) temp_level_No++;
+        if (temp_level_No <= LevelTable.Count) temp_level_No++;
         var n = temp_level_No;
-        if (n <= LevelCount) Start_Level(engine, n, inst?.Scene_Name);
+        if (n <= LevelTable.Count) Start_Level(engine, n, inst?.Scene_Name);
         else
         {
             temp_level_No = 0;

@@ -8,8 +8,6 @@ namespace PipKitchen.Game.Core;
 /// </summary>
 public static class MenuTables
 {
-    public const int LevelCount = LevelTable.Count;
-
     /// <summary>The menu's price table (empty before any menu was seen).</summary>
     public static int[] Prices => MianScene_script.ins?.level_amount_val ?? [];
 

@@ -1,15 +1,17 @@
+using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Orders;
 
 /// <summary>
 /// The burger table's done button and its level-complete pop-up. The burger table serves the burger levels
 /// (the older selection) and, when a level list names it, the level path. In order mode the order comparison
-/// takes over (its operations live in the order code's part of this class).
+/// takes over (its operations are at the end of this class).
 /// </summary>
-public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
+public sealed class Next_Btn_Topping_Scene : ToppingHandOff
 {
     public static readonly Vector3 DishScale = new(65f, 65f, 100f);
     public static readonly Vector3 DishPosition = new(-16f, 100f, 0f);
@@ -39,8 +41,6 @@ public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
         Sounds?.P_Star_2();
     }
 
-    /// <summary>Shows the order's comparison pop-up and compares the burger made with the one ordered.</summary>
-    partial void StartOrderComparison();
 
     public override void Next_Btn_()
     {
@@ -51,7 +51,7 @@ public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
             else
             {
                 var t = NextLevelOfPath(PressedNext);
-                if (t >= 0 && t < MenuTables.LevelCount)
+                if (t >= 0 && t < LevelTable.Count)
                 {
                     WriteLevelBanner(Table, t);
                     LevelEndAds.ForLevel(Engine, t);
@@ -86,4 +86,27 @@ public sealed partial class Next_Btn_Topping_Scene : ToppingHandOff
         LevelEndAds.ForLevel(Engine, number);
         Level_Selection.NextLevel(Engine);
     }
+
+    // The order comparison: base item, vegetable, cheese, capsicum, sauce.
+    private void StartOrderComparison()
+        => OrderComparer.Begin(this, ComparisonSchedule.BurgerTable, OrderComparer.BurgerPieces());
+
+    public void Compare_Function_Burger() => OrderComparer.CompareBase(OrderMatch.MarksPerItem);
+    public void Compare_Function_Vegetable() => match1 = CompareBurgerKind(ToppingKind.Vegetable, match1);
+    public void Compare_Function_Cheese() => match2 = CompareBurgerKind(ToppingKind.Cheese, match2);
+    public void Compare_Function_Capsicum() => match3 = CompareBurgerKind(ToppingKind.Capsicum, match3);
+    public void Compare_Function_Sauce() => match4 = CompareBurgerKind(ToppingKind.Sauce, match4);
+
+    public void Compare_Function()
+        => (match1, match2, match3, match4) = OrderComparer.CompareAll(this, OrderComparer.BurgerPieces(), (match1, match2, match3, match4));
+
+    public IEnumerator Counter() => Donut_Controller_Comparison_KV.Live?.Counter() ?? Nothing();
+
+    public void Order_Verdict() => OrderComparer.Verdict(this);
+    public void Order_Result_Buttons() => OrderComparer.ShowResultButtons();
+
+    private static bool CompareBurgerKind(ToppingKind kind, bool flag)
+        => OrderComparer.CompareKind(OrderComparer.BurgerPieces(), kind, ComparisonSchedule.BurgerMark(kind), flag);
+
+    private static IEnumerator Nothing() { yield break; }
 }
