@@ -1,7 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Autoplay;
 

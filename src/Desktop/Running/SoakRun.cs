@@ -3,6 +3,7 @@ using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Running;
 

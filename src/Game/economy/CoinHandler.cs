@@ -13,7 +13,7 @@ namespace PipKitchen.Game.Economy;
 /// level-complete coin shower are the other parts of this class.
 /// </summary>
 [ProcessWideState]
-public sealed partial class CoinHandler : Behaviour
+public sealed partial class CoinHandler : Behaviour, ICoinWallet
 {
     public const int BalanceLimit = 999998;
     public const string CountCoinSound = "CountCoinSnd1";

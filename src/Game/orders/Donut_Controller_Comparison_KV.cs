@@ -1,6 +1,7 @@
 using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Sandwich;
 

@@ -16,6 +16,7 @@ public sealed class LinkTests : IDisposable
     {
         ProcessWideState.ResetAll();
         _services = GameServices.Install(_host.Engine, _platform.Bundle(), null);
+        PipKitchen.Game.GrownUps.GrownUpGateRig.Install(_host.Engine);
         _host.Step();
     }
 

@@ -1,6 +1,5 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Economy;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Stations.Drink;
 using PipKitchen.Game.Tests.Core;

@@ -2,6 +2,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Stations.Drink;
+using PipKitchen.Game.Stations.Meal;
 
 namespace PipKitchen.Game.Tests.Progression;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Orders;
@@ -13,7 +14,7 @@ public sealed class WalletTests : ProgressionRun
 
     private void Scene(Action<GameEngine>? more = null) => Build(e =>
     {
-        var canvas = Scenes.Shell.Ui.Canvas(e).Transform;
+        var canvas = PipKitchen.Game.Components.Ui.Canvas(e).Transform;
         _wallet = CoinBarKit.Add(e, canvas);
         more?.Invoke(e);
         CoinBarKit.AddFlyingLayer(e, canvas, _wallet);

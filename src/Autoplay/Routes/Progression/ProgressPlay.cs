@@ -1,5 +1,4 @@
 using System.Collections;
-using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Autoplay;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 
 namespace PipKitchen.Game.Core;
 

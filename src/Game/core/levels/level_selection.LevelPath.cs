@@ -1,7 +1,5 @@
 using System.Globalization;
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
-using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
 
@@ -121,7 +119,9 @@ public sealed class level_selection : Behaviour
         var v = prefs.GetInt(saved_keys.level_Val);
         if (v >= LevelTable.Count || prefs.GetInt(saved_keys.isPerchsed) != 1) return;
         var tag = At(level_amount, v);
-        if (!CoinHandler.Spend(Engine, LevelTable.Entry(level_amount_val, v), tag ?? GameObject))
+        // The level path's scene always carries its coin bar, and so its wallet.
+        if (Engine.FindObjectOfType<ICoinWallet>() is not { } wallet) { Engine.Log.Error("no coin wallet in the level path"); return; }
+        if (!wallet.DetectCoin(LevelTable.Entry(level_amount_val, v), tag ?? GameObject))
         {
             // Not enough coins yet: the tag says "not now" rather than nothing at all.
             RefusedTap.Answer(tag);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
 

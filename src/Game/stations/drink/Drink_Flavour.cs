@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Stations.Drink;
 

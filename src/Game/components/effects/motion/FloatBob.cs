@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A mascot or sign floats gently up and down, for ever.</summary>
 public sealed class FloatBob : Behaviour

@@ -1,7 +1,8 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game;
 
 /// <summary>
 /// What one scene must never hand to the next, whichever button left it: the eating gate closes, no topping

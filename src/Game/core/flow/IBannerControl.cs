@@ -1,4 +1,4 @@
-namespace PipKitchen.Game.Ads;
+namespace PipKitchen.Game.Core;
 
 /// <summary>
 /// The banner switch the loading screen uses: it hides the banner while it shows and brings it back

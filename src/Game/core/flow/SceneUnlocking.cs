@@ -1,4 +1,4 @@
-namespace PipKitchen.Game.Ads;
+namespace PipKitchen.Game.Core;
 
 /// <summary>How a loading panel names the scene it opens.</summary>
 public enum SceneUnlocking

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>A waiting button breathes: it grows a little and back, for ever, each one a little out of step.</summary>
 public sealed class IdlePulse : Behaviour

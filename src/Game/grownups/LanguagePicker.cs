@@ -1,8 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
+using PipKitchen.Game.Texts;
 
-namespace PipKitchen.Game.Texts;
+namespace PipKitchen.Game.GrownUps;
 
 /// <summary>
 /// The grown-ups' list of languages: one plate a language, its name written in its own language (no flags),

@@ -2,7 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// The maker's logo assembling itself: two arrows bounce in, the slanted lines slide and fill, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Components;
+namespace PipKitchen.Game.Core;
 
 /// <summary>The "not now" answer of something a child pressed that cannot do its work yet: a wobble and a soft thud.</summary>
 public static class RefusedTap

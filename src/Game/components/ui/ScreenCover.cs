@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// The layer every panel, pop-up and gate lies on: it dims the whole screen and takes every press, so

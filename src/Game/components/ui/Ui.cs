@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// Builder helpers for the interface every scene shares: a screen canvas, full-screen backdrops, pictures,

@@ -3,7 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 
-namespace PipKitchen.Game.Orders;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// The idle hint: the hand shows after 7 s without a touch, counted from the last release, and goes away at

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps.Corner;
 
-namespace PipKitchen.Game.Core;
+namespace PipKitchen.Game.Stations.Meal;
 
 /// <summary>
 /// The finished meal: the burger, fries and drink carried along are set out on the table together, with a

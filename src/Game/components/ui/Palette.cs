@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>The game's colours, as the art kit uses them.</summary>
 public static class Palette

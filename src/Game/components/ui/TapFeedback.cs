@@ -1,8 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.Core;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// Every tap answers: a squash, a pop and a few sparkles. A button that cannot be pressed now

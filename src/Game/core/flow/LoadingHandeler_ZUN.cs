@@ -3,7 +3,7 @@ using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Game.Texts;
 
-namespace PipKitchen.Game.Ads;
+namespace PipKitchen.Game.Core;
 
 /// <summary>
 /// The loading screen: loads the next scene in the background behind a progress bar, then offers
