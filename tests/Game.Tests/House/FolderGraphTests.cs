@@ -25,15 +25,7 @@ public sealed class FolderGraphTests(ITestOutputHelper output)
     [Fact]
     public void Every_file_is_in_the_folder_its_namespace_names()
     {
-        string[] beingMoved =
-        [
-            "stations/burger/bowl/Drag_Generic_Beater.Mixing.cs",
-            "stations/burger/mincer/rotation_Drag.Mincing.cs",
-            "stations/fries/cutting/CutMotion.cs",
-            "stations/fries/cutting/Fries_Making_Drag.Cutting.cs",
-            "stations/fries/cutting/Fries_Making_Drag_Potato_Piece.Cutting.cs",
-        ];
-        Assert.Empty(FolderGraph.NamespaceStrays(GameSource.Files).Except(beingMoved));
+        Assert.Empty(FolderGraph.NamespaceStrays(GameSource.Files).Except(GameSource.BeingMoved));
     }
 
     public static TheoryData<string, string> Imports => new()
