@@ -101,7 +101,6 @@ public sealed class AdRun : IDisposable
         Reminders = new ChannelNotifications(Fakes.Notifications);
         var b = Fakes.Bundle();
         GameServices.Install(Engine, b with { Notifications = Reminders }, Settings);
-        PipKitchen.Game.GrownUps.GrownUpGateRig.Install(Engine);
         Networks = new ScriptedNetworks(Engine);
         AdNetworkHost.Install(Engine, Networks.Bundle);
         Engine.Network.ProbeAddress = "127.0.0.1";

@@ -77,7 +77,6 @@ public class MincerTests
         using var run = new StationScene();
         var platform = new FakePlatform();
         GameServices.Install(run.Engine, platform.Bundle(), null);
-        PipKitchen.Game.GrownUps.GrownUpGateRig.Install(run.Engine);
         GameManager.Instance._G_Machine = 1;
         Meat_Mixing_Burger_Main? main = null;
         run.Build(e =>
