@@ -1,8 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Platform.Ads;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.Platform.Ads;
 
 namespace PipKitchen.Desktop.Ads;
 

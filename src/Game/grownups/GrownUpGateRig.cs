@@ -1,9 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 using L = PipKitchen.Game.GrownUps.GrownUpGateLayout;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.GrownUps;
 

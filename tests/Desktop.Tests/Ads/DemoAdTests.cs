@@ -176,10 +176,10 @@ public sealed class DemoAdTests : IDisposable
     public void AnOpenPanelShadesTheBannerAndAPressOnTheBannerReachesNothingBeneath()
     {
         Make(latency: 0);
-        var canvas = PipKitchen.Game.Scenes.Shell.Ui.Canvas(_host.Engine);
+        var canvas = PipKitchen.Game.Components.Ui.Canvas(_host.Engine);
         var pressed = 0;
         // A scene button right under the strip, and a panel over the scene.
-        PipKitchen.Game.Scenes.Shell.Ui.PictureButton(_host.Engine, canvas.Transform, "Under_Strip", "Btn_Ok",
+        PipKitchen.Game.Components.Ui.PictureButton(_host.Engine, canvas.Transform, "Under_Strip", "Btn_Ok",
             new Vector2(0, PipKitchen.Game.Ads.AdStripBand.StripCentreY(AdmobAdPosition.Bottom)), () => pressed++);
         var panel = _host.Engine.CreateUIObject("Panel", canvas.Transform);
         PipKitchen.Game.Components.ScreenCover.Apply(panel);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using PipKitchen.Autoplay;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
-using PipKitchen.Game.Components;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using O = PipKitchen.Game.Scenes.Orders.OrderLayout;

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Tests.Core;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordKit;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Orders;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
@@ -7,7 +8,6 @@ using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using R = PipKitchen.Game.Scenes.Orders.OrderRecordKit;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Orders;
 

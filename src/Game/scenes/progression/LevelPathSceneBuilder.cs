@@ -1,10 +1,10 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -26,7 +26,7 @@ public static class LevelPathSceneBuilder
         var wallet = CoinBarKit.Add(engine, c);
         var screenObj = engine.CreateUIObject("Level_Selection_Screen", c);
         var screen = screenObj.AddComponent<level_selection>();
-        var count = MianScene_script.LevelCount;
+        var count = LevelTable.Count;
         screen.Level_To_Load = LevelPathLayout.Level_To_Load();
         screen.level_amount_val = LevelPathLayout.level_amount_val();
         screen.levels = new GameObject[count];

@@ -1,13 +1,13 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Promo;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Promo;
-using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Promo;
 

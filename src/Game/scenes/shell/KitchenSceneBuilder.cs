@@ -1,11 +1,11 @@
 using System.Numerics;
 using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps.Corner;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using PipKitchen.Game.Scenes.Promo;
 using PipKitchen.Game.Texts;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Burger;
 

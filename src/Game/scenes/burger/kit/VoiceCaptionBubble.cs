@@ -1,8 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.GrownUps.Corner;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.GrownUps.Corner;
 
 namespace PipKitchen.Game.Scenes.Burger;
 

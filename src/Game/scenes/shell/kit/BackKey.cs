@@ -1,7 +1,7 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Progression;
-using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 
