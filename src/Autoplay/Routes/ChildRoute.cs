@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
@@ -29,7 +30,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     /// <summary>Simulated seconds the child may take to find its way back to the menu before the game counts as stuck.</summary>
     public const float WayHomePatience = 90f;
 
-    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalSceneBuilder.HomeButton];
+    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalMealSceneBuilder.HomeButton];
 
     public string? CheckArgument(string argument)
         => TryCount(argument, out _) ? null : "expected child:N with N a whole number from 1 to " + MaxPresses.ToString(CultureInfo.InvariantCulture);
@@ -70,7 +71,7 @@ internal sealed class ChildRoute : IAutoplayRoute
             yield return MainMenuRecipe.Choose(player, M.BurgerButton);
             yield return player.WaitForScene(SceneNames.BurgerLevels);
             yield return player.Seconds(1f);
-            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, Level_Selection.LevelCount - 1), null);
+            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, LevelTable.Count - 1), null);
             yield return BackToMenu(player);
         }
     }
@@ -78,7 +79,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     private static void CheckShown(AutoplayPlayer player, Func<int, string> levelName, int newestOpen, string? tag)
     {
         var engine = player.Engine;
-        var coins = engine.Prefs.GetInt(saved_keys.TotalCoin).ToString(CultureInfo.InvariantCulture);
+        var coins = CoinHandler.BalanceOf(engine).ToString(CultureInfo.InvariantCulture);
         var shownCoins = engine.Find(CoinBarKit.CoinTextName)?.GetComponent<Text>()?.Content;
         if (shownCoins != coins) throw player.Fail("the coin bar shows " + shownCoins + " but the saved balance is " + coins);
         for (var i = 0; i < LevelTable.Count; i++)
@@ -106,7 +107,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         player.Choices[LevelCompleteRecipe.AfterLevelChoice] = r.Next(4) == 0 ? "selection" : "next";
         player.Choices[MachineSelectionRecipe.MachineChoice] = r.Next(2) == 0 ? "1" : "2";
         player.Choices[KitchenRecipe.DishChoice] = r.Next(3) switch { 0 => KitchenRecipe.Burger, 1 => KitchenLayout.FriesButton, _ => KitchenLayout.DrinkButton };
-        player.Choices[OrderJudgesRecipe.AfterJudgesChoice] = r.Next(2) == 0 ? "home" : "next";
+        player.Choices[JudgesRecipe.AfterJudgesChoice] = r.Next(2) == 0 ? "home" : "next";
         yield return Attempt(player, MainMenuRecipe.Choose(player, button), float.PositiveInfinity);
         // An order takes a dozen scenes from the telephone to the judges; a visit may see it through.
         var scenes = 1 + r.Next(16);
@@ -144,7 +145,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         var newest = Math.Min(levelVal, LevelTable.Count - 1);
         var level = r.Next(100) < 70 ? newest : r.Next(newest + 1);
         player.Choices[LevelPathRecipe.LevelChoice] = level.ToString(CultureInfo.InvariantCulture);
-        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), Level_Selection.LevelCount - 1);
+        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), LevelTable.Count - 1);
         var number = 1 + (r.Next(100) < 70 ? lockLevel : r.Next(lockLevel + 1));
         player.Choices[BurgerLevelsRecipe.LevelChoice] = number.ToString(CultureInfo.InvariantCulture);
     }

@@ -75,7 +75,7 @@ public sealed class SoakRun : IAutoplayRun
         return new(route, first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture));
     }
 
-    private const int LevelCount = MianScene_script.LevelCount;
+    private const int LevelCount = LevelTable.Count;
 
     public void Step()
     {

@@ -26,7 +26,7 @@ public sealed class BannerAndBubbleTests : ProgressionRun
         BubbleEffect effect = null!;
         Build(e =>
         {
-            var canvas = Scenes.Shell.Ui.Canvas(e).Transform;
+            var canvas = PipKitchen.Game.Components.Ui.Canvas(e).Transform;
             var wallet = CoinBarKit.Add(e, canvas);
             effect = BubbleKit.Add(e, canvas);
             effect._SpawnPoint = effect._SpawnPoint[..points];

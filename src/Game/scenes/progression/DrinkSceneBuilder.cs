@@ -1,9 +1,12 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Stations.Drink;
+using PipKitchen.Game.Stations.Meal;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;
@@ -31,7 +34,7 @@ public static class DrinkSceneBuilder
         IdleHintKit.Add(engine, TapName);
         var back = Ui.Canvas(engine, "Backdrop_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, "Bg_Kitchen_Blue");
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var main = engine.CreateObject("Coke_Making_Main").AddComponent<Coke_Making_Main>();
         Sprite(engine, null, "Drink_Machine", "Drink_Machine", MachineAt, 1f, "Default", 0);

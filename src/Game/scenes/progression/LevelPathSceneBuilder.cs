@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
@@ -20,14 +21,14 @@ public static class LevelPathSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Level_Map");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var wallet = CoinBarKit.Add(engine, c);
         var screenObj = engine.CreateUIObject("Level_Selection_Screen", c);
         var screen = screenObj.AddComponent<level_selection>();
-        var count = MianScene_script.LevelCount;
-        screen.Level_To_Load = LevelPathDesign.Level_To_Load();
-        screen.level_amount_val = LevelPathDesign.level_amount_val();
+        var count = LevelTable.Count;
+        screen.Level_To_Load = LevelPathLayout.Level_To_Load();
+        screen.level_amount_val = LevelPathLayout.level_amount_val();
         screen.levels = new GameObject[count];
         screen.locks = new GameObject[count];
         screen.level_amount = new GameObject[count];
