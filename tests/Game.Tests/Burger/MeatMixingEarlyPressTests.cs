@@ -7,7 +7,7 @@ using L = PipKitchen.Game.Scenes.Burger.BurgerLayout;
 namespace PipKitchen.Game.Tests.Burger;
 
 /// <summary>A child who puts the cap back and is already on the red button before it has switched on, and holds it.</summary>
-public sealed class MincerEarlyPressTests : GameRun
+public sealed class MeatMixingEarlyPressTests : GameRun
 {
     private void TapWhenReady(string name)
     {
