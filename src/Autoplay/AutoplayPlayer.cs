@@ -61,7 +61,7 @@ public sealed partial class AutoplayPlayer
     public string Choice(string key, string otherwise) => Choices.TryGetValue(key, out var v) ? v : otherwise;
 
     /// <summary>A failure to throw from a step: "in scene X: why".</summary>
-    public AutoplayFailure Fail(string why) => new("in scene " + SceneName + ": " + why);
+    public AutoplayFailureException Fail(string why) => new("in scene " + SceneName + ": " + why);
 
     // ------------------------------------------------------------------ waiting
 

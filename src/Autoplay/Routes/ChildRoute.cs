@@ -163,7 +163,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         {
             bool more;
             try { more = flat.MoveNext(); }
-            catch (AutoplayFailure failure)
+            catch (AutoplayFailureException failure)
             {
                 player.Engine.Log.Info("child wandered off: " + failure.Message);
                 interrupted = true;

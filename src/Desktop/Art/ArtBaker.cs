@@ -52,7 +52,7 @@ public sealed class ArtBaker
             Interlocked.Increment(ref _rasterised);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException)
         {
             _log.Error("art: " + Path.GetFileName(path) + " cannot be drawn (" + ex.Message + "); showing the placeholder");
             return false;
@@ -77,7 +77,7 @@ public sealed class ArtBaker
             SvgRasterizer.RasterizeInto(svg, image, 0, 0, w, h);
             _cache.Store(key, image);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure) { }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException) { }
     }
 
     /// <summary>Waits until every raster made so far is in the disk cache (or failed to get there).</summary>

@@ -1,7 +1,7 @@
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 
-namespace PipKitchen.Desktop.Sample;
+namespace PipKitchen.Desktop.Tests.Sample;
 
 /// <summary>The stand-in game: the sample scene and its tour. Tests of the program install it in place of the real game.</summary>
 public static class SampleGame

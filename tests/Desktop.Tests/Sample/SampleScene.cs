@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Desktop.Sample;
+namespace PipKitchen.Desktop.Tests.Sample;
 
 /// <summary>
 /// A stand-in scene that exercises the window until the game's own scenes are installed: a kitchen

@@ -2,7 +2,7 @@ using System.Numerics;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Engine;
 
-namespace PipKitchen.Desktop.Sample;
+namespace PipKitchen.Desktop.Tests.Sample;
 
 /// <summary>
 /// The "tour" of the stand-in scene: it taps the play button now and then and is done after its time
