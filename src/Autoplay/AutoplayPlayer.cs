@@ -184,8 +184,7 @@ public sealed partial class AutoplayPlayer
     public IEnumerator PlayScene()
     {
         var scene = SceneName;
-        // A stand-in has only its home button, whatever the real scene's recipe expects.
-        var recipe = (Targets.IsStandIn(Engine) ? new StandInSceneRecipe() : Catalogue.CreateRecipe(scene))
+        var recipe = Catalogue.CreateRecipe(scene)
             ?? throw Fail("no recipe knows how to play this scene");
         SceneDeadline = Now + ScenePatience;
         yield return recipe.Play(this);

@@ -1,6 +1,5 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
-using PipKitchen.Game.Core;
 using PipKitchen.Game.Sound;
 using PipKitchen.Game.Tests.Core;
 

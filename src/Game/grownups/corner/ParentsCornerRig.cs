@@ -1,8 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Texts;
 using L = PipKitchen.Game.GrownUps.Corner.CornerLayout;
 
