@@ -2,7 +2,6 @@ using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
 
@@ -134,7 +133,7 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
 
     [Theory]
     [MemberData(nameof(Stations))]
-    public void LeftAloneAtEachStepTheHandPointsAtWhatTheStepNeeds(string station)
+    public void Left_alone_at_each_step_the_hand_points_at_what_the_step_needs(string station)
     {
         var steps = tour.Steps.Where(s => s.Scene == station).ToList();
         foreach (var s in steps) output.WriteLine(s.ToString());

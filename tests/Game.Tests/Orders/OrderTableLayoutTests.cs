@@ -5,6 +5,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Tests.Core;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Tests.Orders;
 
