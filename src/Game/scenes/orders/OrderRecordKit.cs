@@ -19,6 +19,7 @@ internal static class OrderRecordKit
 {
     private static readonly Vector2[] ToppingSpots = [new(-1.5f, -1.1f), new(-0.5f, -1.1f), new(0.5f, -1.1f), new(1.5f, -1.1f)];
     private static readonly Vector2 ToppingBox = new(0.78f, 0.78f);
+    private const float CaptionScale = 0.62f;
 
     public static (Donut_Controller_Comparison_KV Record, Random_Order_Generated Card) Build(GameEngine engine, bool fries)
     {
@@ -49,9 +50,10 @@ internal static class OrderRecordKit
 
         var canvas = Ui.Canvas(engine, "Order_Canvas", L.CanvasOrder, L.Layer);
         canvas.Transform.SetParent(root.Transform, false);
-        var caption = Ui.Label(engine, canvas.Transform, "Small_Pop_Up_Add_Text", GameTexts.Of(engine, "orders.yours"), Vector2.Zero, new Vector2(220, 44), 30, Palette.Outline);
-        caption.GameObject.SetActive(false);
-        record.Small_Pop_Up_Add_Text = caption.GameObject;
+        // On a cream plate, so it reads over whatever the station has under the parked card (a window sill, a shelf).
+        var caption = Ui.Caption(engine, canvas.Transform, "Small_Pop_Up_Add_Text", GameTexts.Of(engine, "orders.yours"), Vector2.Zero, CaptionScale).Transform.Parent!.GameObject;
+        caption.SetActive(false);
+        record.Small_Pop_Up_Add_Text = caption;
         ComparisonPopUp(engine, canvas.Transform, record, fries);
         Sounds(engine, root.Transform, record);
         return (record, card);
