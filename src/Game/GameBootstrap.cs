@@ -38,7 +38,7 @@ public static class GameBootstrap
         texts.Changed += () => GameSounds.RegisterVoices(engine.Clips, voices, texts.Table, texts.Language);
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
-        GrownUpGateRig.Install(engine);
+        GrownUpGateKit.Install(engine);
         CornerSettings.Apply(engine);
         PlayTimeLimit.Install(engine);
         SceneLeaveResets.Install(engine);

@@ -88,7 +88,7 @@ public sealed class GrownUpGate : Behaviour, IGrownUpGate
     {
         ArgumentNullException.ThrowIfNull(passed);
         Purpose = purpose ?? "";
-        if (Card is null) GrownUpGateRig.BuildCard(this);
+        if (Card is null) GrownUpGateKit.BuildCard(this);
         Engine.Log.Info("grown-up gate asked: " + Purpose);
         if (IsResting)
         {

@@ -6,6 +6,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Platform.Ads;
+using PipKitchen.Game.Scenes;
 using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Tests.Services;
@@ -79,7 +80,7 @@ public sealed class OverlaysTests : IDisposable
         var platform = DesktopPlatform.Create(Engine, new GameSettings(), headless: true, starter);
         platform.Install(Engine, DateTime.UtcNow);
         var services = GameServices.Install(Engine, platform.Platform, null);
-        GrownUpGateRig.Install(Engine);
+        GrownUpGateKit.Install(Engine);
         SceneUnderneath();
         services.OpenLink("https://127.0.0.1/privacy");
         _host.StepFrames(2);

@@ -25,6 +25,11 @@ public sealed class SceneNamesTests
         return data;
     }
 
+    /// <summary>Build indices come from the catalogue and numbered loads from the name list: they must agree.</summary>
+    [Fact]
+    public void The_catalogue_and_the_build_list_name_the_scenes_in_the_same_order()
+        => Assert.Equal(SceneNames.BuildOrder, SceneCatalog.Entries.Select(e => e.Name));
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Each_scene_constant_is_the_stem_of_its_builder_and_its_recipe(string scene)

@@ -16,7 +16,7 @@ public sealed class LinkTests : IDisposable
     {
         ProcessWideState.ResetAll();
         _services = GameServices.Install(_host.Engine, _platform.Bundle(), null);
-        GrownUpGateRig.Install(_host.Engine);
+        GrownUpGateKit.Install(_host.Engine);
         _host.Step();
     }
 

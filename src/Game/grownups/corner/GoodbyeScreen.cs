@@ -26,8 +26,8 @@ public sealed class GoodbyeScreen : Behaviour
     {
         var engine = limit.Engine;
         // Above every scene (the finished dish's copy on its pop-up too), below the gate it asks.
-        if (!engine.SortingLayers.Contains(GrownUpGateRig.Layer)) engine.SortingLayers.Set(GrownUpGateRig.Layer, GrownUpGateRig.LayerOrder);
-        var root = Ui.Canvas(engine, CanvasName, sortingOrder: 880, layer: GrownUpGateRig.Layer);
+        if (!engine.SortingLayers.Contains(GrownUpGateKit.Layer)) engine.SortingLayers.Set(GrownUpGateKit.Layer, GrownUpGateKit.LayerOrder);
+        var root = Ui.Canvas(engine, CanvasName, sortingOrder: 880, layer: GrownUpGateKit.Layer);
         engine.Scenes.KeepAcrossLoads(root);
         var screen = root.AddComponent<GoodbyeScreen>();
         screen.Limit = limit;

@@ -67,7 +67,7 @@ public static class MainMenuSceneBuilder
         Ui.PictureButton(engine, fold.Transform, L.PrivacyButton, "Btn_Privacy", new Vector2(0, 0), main.Privacy_Btn, 0.64f, pulse: false);
         Ui.PictureButton(engine, fold.Transform, L.ShareButton, "Btn_Share", new Vector2(0, -88), () => engine.Log.Info("Share"), 0.64f, pulse: false);
         // The grown-ups' own corner, behind the gate.
-        var corner = ParentsCornerRig.Add(engine);
+        var corner = ParentsCornerKit.Add(engine);
         Ui.PictureButton(engine, fold.Transform, CornerLayout.FoldOutButton, "Btn_Parents", new Vector2(0, -176), corner.Ask, 0.64f, pulse: false);
         fold.SetActive(false);
         main.Other_Btn = fold;

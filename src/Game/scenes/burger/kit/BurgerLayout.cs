@@ -4,7 +4,7 @@ namespace PipKitchen.Game.Scenes.Burger;
 /// <summary>Names of the burger scenes' objects that their builders and the built-in player share.</summary>
 public static class BurgerLayout
 {
-    public const string NextButton = "Next_Btn";
+    public const string NextButton = StationKit.NextButtonName;
     public const string HomeButton = Shell.HomeButtons.Shell;
 
     // Mincer

@@ -12,7 +12,7 @@ namespace PipKitchen.Game.GrownUps;
 /// a pad of ten digit keys and an OK key of one size, and a close button; plus the friendly pictures shown
 /// for a wrong answer and for the rest after three. Hidden until a request comes.
 /// </summary>
-public static class GrownUpGateRig
+public static class GrownUpGateKit
 {
     /// <summary>Every key is this many canvas pixels across, so a random press favours none of them.</summary>
     public const float KeySize = 90f;

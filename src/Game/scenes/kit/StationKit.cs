@@ -6,15 +6,18 @@ using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 
-namespace PipKitchen.Game.Scenes.Burger;
+namespace PipKitchen.Game.Scenes;
 
 /// <summary>
-/// The pieces every burger station scene is built from: a backdrop behind the world, the station's things as
+/// The pieces every station scene is built from: a backdrop behind the world, the station's things as
 /// sprites (world units, y up, the screen is 12.8 × 7.2), trigger boxes, hints, sounds, and the interface canvas
 /// with the home and next buttons on top.
 /// </summary>
 public sealed class StationKit
 {
+    /// <summary>What every station calls its next button (the built-in player and the hints look it up by it).</summary>
+    public const string NextButtonName = "Next_Btn";
+
     public const string ItemsLayer = "Items";
     public const string FrontLayer = "Front";
     public const int HintOrder = 400;
@@ -141,7 +144,7 @@ public sealed class StationKit
     /// The station's next button, anchored to the bottom-right corner and parked off screen (anchored x 1000);
     /// the station slides its holder in. It opens <paramref name="scene"/>.
     /// </summary>
-    public GameObject NextButton(string scene, string name = BurgerLayout.NextButton)
+    public GameObject NextButton(string scene, string name = NextButtonName)
     {
         var next = Engine.CreateObject("Next_Btn_Scene", Canvas).AddComponent<Next_Btn>();
         next.Scene_Name = scene;
@@ -149,7 +152,7 @@ public sealed class StationKit
     }
 
     /// <summary>A next button that runs <paramref name="onClick"/>.</summary>
-    public GameObject NextButton(Action onClick, string name = BurgerLayout.NextButton, float y = AdStripBand.Height + 15f)
+    public GameObject NextButton(Action onClick, string name = NextButtonName, float y = AdStripBand.Height + 15f)
     {
         var button = Ui.PictureButton(Engine, Canvas, name, "Btn_Next", Vector2.Zero, onClick, 0.8f);
         var holder = button.Transform.Parent!.GameObject;
@@ -167,7 +170,7 @@ public sealed class StationKit
     public Button HomeButton(Vector2? at = null)
     {
         var home = Engine.CreateObject("Home", Canvas).AddComponent<Home_Btn>();
-        return Ui.PictureButton(Engine, Canvas, BurgerLayout.HomeButton, "Btn_Home", at ?? new Vector2(-560, 290), home._Home_Main, 0.5f, pulse: false);
+        return Ui.PictureButton(Engine, Canvas, HomeButtons.Shell, "Btn_Home", at ?? new Vector2(-560, 290), home._Home_Main, 0.5f, pulse: false);
     }
 
     /// <summary>A progress bar (frame and fill, filling from the left) on the canvas; the group starts hidden.</summary>

@@ -2,8 +2,9 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Progression;
+using PipKitchen.Game.Scenes.Shell;
 
-namespace PipKitchen.Game.Scenes.Shell;
+namespace PipKitchen.Game.Scenes;
 
 /// <summary>
 /// The back key (Escape) in every scene: it closes the panel or gate on top first; with none open it does

@@ -13,7 +13,7 @@ namespace PipKitchen.Game.GrownUps.Corner;
 /// left side, one page at a time on the right, a close button, and the game's version small at the bottom.
 /// Words are for grown-ups, but every control is a finger-sized plate or round button. Hidden until opened.
 /// </summary>
-public static class ParentsCornerRig
+public static class ParentsCornerKit
 {
     private const float TextSize = 30f;
     private const float PageX = 120f;

@@ -3,7 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.GrownUps.Corner;
 
-namespace PipKitchen.Game.Scenes.Burger;
+namespace PipKitchen.Game.Scenes;
 
 /// <summary>The words of the voice line playing now, in a speech bubble at the top of the screen.</summary>
 public sealed class VoiceCaptionBubble : Behaviour
