@@ -8,7 +8,8 @@ namespace PipKitchen.Game.Sound;
 /// process, and kept in 16 bits (what the sound device is handed anyway; half the memory of the floats the
 /// synthesiser works in): the synthesiser gives the same samples every time, so every engine of the process
 /// (each test, each run) shares them instead of making them again on its game thread. Voice prompts are read from the
-/// voice folder of the language in use, captioned with the words of the text table.
+/// voice folder of the language in use, captioned with the words of the text table. This folder holds what
+/// the game sounds like; the behaviours that play the sounds in the scenes are in core/sound.
 /// </summary>
 public static class GameSounds
 {

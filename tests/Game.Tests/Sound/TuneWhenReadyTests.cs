@@ -1,7 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Sound;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.Sound;
