@@ -8,6 +8,9 @@ public sealed class SceneBench
     /// <summary>The first frames of a scene build caches and wake objects; they are left out of the steady figures.</summary>
     public const int WarmUpFrames = 30;
 
+    /// <summary>A frame's own work beyond this misses a 60 Hz display's frame.</summary>
+    public const double FrameBudgetMs = 16.0;
+
     private readonly List<double> _cpuMs = new(4096);
     private readonly List<double>[] _phaseMs;
     private long _steadyAllocated;
@@ -27,6 +30,7 @@ public sealed class SceneBench
     {
         Frames++;
         CpuMsMax = Math.Max(CpuMsMax, cpuMs);
+        if (cpuMs > FrameBudgetMs) FramesOverBudget++;
         if (Frames <= WarmUpFrames) return;
         _cpuMs.Add(cpuMs);
         _steadyAllocated += allocatedBytes;
@@ -37,6 +41,9 @@ public sealed class SceneBench
 
     /// <summary>The longest frame of the scene's play, warm-up frames included (the build frame is not).</summary>
     public double CpuMsMax { get; private set; }
+
+    /// <summary>Frames of the scene's play (warm-up frames included, the build frame not) whose own work took over <see cref="FrameBudgetMs"/>.</summary>
+    public int FramesOverBudget { get; private set; }
 
     /// <summary>The longest time from one frame's start to the next while the scene played (display waits included).</summary>
     public double FrameGapMsMax { get; private set; }
