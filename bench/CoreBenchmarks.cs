@@ -12,7 +12,7 @@ public class CoreBenchmarks
     {
         private static readonly WaitForSeconds Tenth = new(0.1f);
         public int Count;
-        public IEnumerator Loop() { while (true) { yield return Tenth; yield return null; } }
+        public static IEnumerator Loop() { while (true) { yield return Tenth; yield return null; } }
         public void Ping() => Count++;
         public void Fresh0() => Count++;
     }
@@ -46,7 +46,7 @@ public class CoreBenchmarks
         {
             var w = o.GetComponent<Waiter>();
             if (w is null) continue;
-            for (var k = 0; k < 10; k++) w.StartRoutine(w.Loop());
+            for (var k = 0; k < 10; k++) w.StartRoutine(Waiter.Loop());
         }
         _target = _host.Engine.Find("w0")!;
         _target.SendMessage(nameof(Waiter.Ping));

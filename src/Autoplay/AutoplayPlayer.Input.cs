@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 
@@ -129,7 +130,7 @@ public sealed partial class AutoplayPlayer
     private void Fallback(string move, Vector2 at)
     {
         Result.PointerFallbacks++;
-        Engine.Log.Info("autoplay: nothing takes focus for the " + move + " at " + at.X.ToString("0") + "," + at.Y.ToString("0") + " in " + SceneName + "; the pointer makes it");
+        Engine.Log.Info("autoplay: nothing takes focus for the " + move + " at " + at.X.ToString("0", CultureInfo.InvariantCulture) + "," + at.Y.ToString("0", CultureInfo.InvariantCulture) + " in " + SceneName + "; the pointer makes it");
     }
 
     /// <summary>What a finger at this point would press, when it can take focus now.</summary>

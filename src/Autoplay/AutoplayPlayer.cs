@@ -61,7 +61,7 @@ public sealed partial class AutoplayPlayer
     public string Choice(string key, string otherwise) => Choices.TryGetValue(key, out var v) ? v : otherwise;
 
     /// <summary>A failure to throw from a step: "in scene X: why".</summary>
-    public AutoplayFailure Fail(string why) => new("in scene " + SceneName + ": " + why);
+    public AutoplayFailureException Fail(string why) => new("in scene " + SceneName + ": " + why);
 
     // ------------------------------------------------------------------ waiting
 
@@ -184,8 +184,7 @@ public sealed partial class AutoplayPlayer
     public IEnumerator PlayScene()
     {
         var scene = SceneName;
-        // A stand-in has only its home button, whatever the real scene's recipe expects.
-        var recipe = (Targets.IsStandIn(Engine) ? new StandInSceneRecipe() : Catalogue.CreateRecipe(scene))
+        var recipe = Catalogue.CreateRecipe(scene)
             ?? throw Fail("no recipe knows how to play this scene");
         SceneDeadline = Now + ScenePatience;
         yield return recipe.Play(this);

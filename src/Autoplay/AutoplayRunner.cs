@@ -107,7 +107,7 @@ public sealed class AutoplayRunner
             }
             End(finished: true, failure: null);
         }
-        catch (AutoplayFailure failure)
+        catch (AutoplayFailureException failure)
         {
             End(finished: false, failure: failure.Message);
         }

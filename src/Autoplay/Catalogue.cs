@@ -21,8 +21,6 @@ internal static class Catalogue
     public static ISceneRecipe? CreateRecipe(string scene)
         => RecipeTypes.Value.TryGetValue(scene, out var t) ? (ISceneRecipe)Activator.CreateInstance(t)! : null;
 
-    public static bool HasRecipe(string scene) => RecipeTypes.Value.ContainsKey(scene);
-
     private static Dictionary<string, Type> Collect<TAttribute, TInterface>(Func<TAttribute, string[]> keys) where TAttribute : Attribute
     {
         var found = new Dictionary<string, Type>(StringComparer.Ordinal);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Autoplay;
 
@@ -23,6 +22,4 @@ internal static class Targets
         => at.X >= 0f && at.Y >= 0f && at.X < engine.Options.ScreenWidth && at.Y < engine.Options.ScreenHeight;
 
     public static Vector2 ScreenPointOf(GameEngine engine, GameObject obj) => NextThing.ScreenPointOf(engine, obj);
-
-    public static bool IsStandIn(GameEngine engine) => engine.FindObjectOfType<StandInScene>() is not null;
 }

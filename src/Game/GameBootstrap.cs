@@ -1,8 +1,11 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Platform;
 using PipKitchen.Game.Scenes;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Sound;
 using PipKitchen.Game.Texts;
 
@@ -35,9 +38,11 @@ public static class GameBootstrap
         texts.Changed += () => GameSounds.RegisterVoices(engine.Clips, voices, texts.Table, texts.Language);
         SceneCatalog.RegisterAll(engine);
         GameServices.Install(engine, platform, settings);
+        GrownUpGateRig.Install(engine);
         CornerSettings.Apply(engine);
         PlayTimeLimit.Install(engine);
         SceneLeaveResets.Install(engine);
+        engine.Focus.ScanPlan ??= new ScanWhatIsUseful { NextThing = NextThing.Of, HomeButtonNames = HomeButtons.All };
         InputSettings.Apply(engine);
         engine.ToolkitButtonPressed = button => GameManager.Instance.Tk_2d_Obj = button.GameObject;
     }

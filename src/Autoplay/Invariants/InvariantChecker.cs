@@ -107,7 +107,7 @@ public sealed class InvariantChecker
     private void CheckLevels(IGameView v)
     {
         int levelVal = v.LevelVal, lockLevel = v.LockLevel;
-        State(v, LevelsInRange, levelVal is < 0 or > MenuTables.LevelCount || lockLevel is < 0 or > Level_Selection.LevelCount,
+        State(v, LevelsInRange, levelVal is < 0 or > LevelTable.Count || lockLevel is < 0 or > LevelTable.Count,
             "level_Val " + Num(levelVal) + ", Lock_Level " + Num(lockLevel));
         CheckRise(v, "level_Val", _levelVal, levelVal, LevelTrack.Path);
         CheckRise(v, "Lock_Level", _lockLevel, lockLevel, LevelTrack.Burger);

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using PipKitchen.Game.Stations.Burger;
 
 namespace PipKitchen.Autoplay.Invariants;
@@ -33,7 +34,7 @@ public sealed class LiveGameView : IGameView
     public float Seconds => _engine.Time.UnscaledTime;
 
     // Before the first wallet starts the balance is the first start's gift, which that wallet then writes.
-    public int Balance => _engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart);
+    public int Balance => CoinHandler.BalanceOf(_engine);
     public int LevelVal => _engine.Prefs.GetInt(saved_keys.level_Val);
     public int LockLevel => _engine.Prefs.GetInt(saved_keys.Lock_Level);
     public int Purchased => _engine.Prefs.GetInt(saved_keys.isPerchsed);

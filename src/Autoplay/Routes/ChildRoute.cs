@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Orders;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
@@ -70,7 +71,7 @@ internal sealed class ChildRoute : IAutoplayRoute
             yield return MainMenuRecipe.Choose(player, M.BurgerButton);
             yield return player.WaitForScene(SceneNames.BurgerLevels);
             yield return player.Seconds(1f);
-            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, Level_Selection.LevelCount - 1), null);
+            CheckShown(player, LevelSelectionLayout.BurgerLevel, Math.Min(lockLevel, LevelTable.Count - 1), null);
             yield return BackToMenu(player);
         }
     }
@@ -78,7 +79,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     private static void CheckShown(AutoplayPlayer player, Func<int, string> levelName, int newestOpen, string? tag)
     {
         var engine = player.Engine;
-        var coins = engine.Prefs.GetInt(saved_keys.TotalCoin).ToString(CultureInfo.InvariantCulture);
+        var coins = CoinHandler.BalanceOf(engine).ToString(CultureInfo.InvariantCulture);
         var shownCoins = engine.Find(CoinBarKit.CoinTextName)?.GetComponent<Text>()?.Content;
         if (shownCoins != coins) throw player.Fail("the coin bar shows " + shownCoins + " but the saved balance is " + coins);
         for (var i = 0; i < LevelTable.Count; i++)
@@ -144,7 +145,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         var newest = Math.Min(levelVal, LevelTable.Count - 1);
         var level = r.Next(100) < 70 ? newest : r.Next(newest + 1);
         player.Choices[LevelPathRecipe.LevelChoice] = level.ToString(CultureInfo.InvariantCulture);
-        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), Level_Selection.LevelCount - 1);
+        var lockLevel = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), LevelTable.Count - 1);
         var number = 1 + (r.Next(100) < 70 ? lockLevel : r.Next(lockLevel + 1));
         player.Choices[BurgerLevelsRecipe.LevelChoice] = number.ToString(CultureInfo.InvariantCulture);
     }
@@ -163,7 +164,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         {
             bool more;
             try { more = flat.MoveNext(); }
-            catch (AutoplayFailure failure)
+            catch (AutoplayFailureException failure)
             {
                 player.Engine.Log.Info("child wandered off: " + failure.Message);
                 interrupted = true;

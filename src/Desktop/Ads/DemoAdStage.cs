@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Platform.Ads;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Ads;
 

@@ -16,8 +16,8 @@ public sealed class ArtBaker
     private readonly ConcurrentQueue<Task> _writes = new();
     // A cold scene bakes dozens of sprites faster than their PNGs are encoded: beyond this many copies
     // waiting for the disk, the bake thread writes its own, so the copies never pile up (tens of MB).
-    private readonly SemaphoreSlim _writeSlots = new(MaxWritesWaiting);
     private const int MaxWritesWaiting = 4;
+    private int _writesWaiting;
     private int _rasterised, _fromCache;
 
     public ArtBaker(ArtCache cache, string assetsDirectory, Log log)
@@ -53,12 +53,12 @@ public sealed class ArtBaker
             // disk (native memory, handed back as soon as it is written).
             var copy = RasterImage.Native(w, h);
             CopyRect(target, x, y, copy);
-            if (_writeSlots.Wait(0)) _writes.Enqueue(Task.Run(() => StoreAndFree(key, copy, _writeSlots)));
-            else StoreAndFree(key, copy, null);
+            if (Interlocked.Increment(ref _writesWaiting) <= MaxWritesWaiting) _writes.Enqueue(Task.Run(() => StoreAndFree(key, copy)));
+            else StoreAndFree(key, copy);
             Interlocked.Increment(ref _rasterised);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException)
         {
             _log.Error("art: " + Path.GetFileName(path) + " cannot be drawn (" + ex.Message + "); showing the placeholder");
             return false;
@@ -83,16 +83,17 @@ public sealed class ArtBaker
             SvgRasterizer.RasterizeInto(svg, image, 0, 0, w, h);
             _cache.Store(key, image);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure) { }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException) { }
     }
 
-    private void StoreAndFree(ArtCacheKey key, RasterImage copy, SemaphoreSlim? slot)
+    /// <summary>Writes a copy to the disk cache and frees it; the copy counted itself in <see cref="_writesWaiting"/>.</summary>
+    private void StoreAndFree(ArtCacheKey key, RasterImage copy)
     {
         try { _cache.Store(key, copy); }
         finally
         {
             copy.Dispose();
-            slot?.Release();
+            Interlocked.Decrement(ref _writesWaiting);
         }
     }
 

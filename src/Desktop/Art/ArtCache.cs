@@ -72,7 +72,7 @@ public sealed class ArtCache
             AtomicFile.Write(path, PngCodec.Encode(image), uniqueTemp: true);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException)
         {
             return false;
         }

@@ -7,7 +7,7 @@ namespace PipKitchen.Desktop.Art;
 /// priority, keeping no pixels: later scenes then only read their art back while they load. A warm cache
 /// costs it one hash per sprite.
 /// </summary>
-public sealed class ArtCacheWarmer
+public sealed class ArtCacheWarmer : IDisposable
 {
     private readonly ArtBaker _baker;
     private IReadOnlyList<Sprite> _sprites = [];
@@ -51,4 +51,6 @@ public sealed class ArtCacheWarmer
         _stop = null;
         _thread = null;
     }
+
+    public void Dispose() => Stop();
 }

@@ -20,7 +20,7 @@ public static partial class ArtMemory
     public static void LimitArenas()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { MallOpt(MallocArenaMax, ArenaLimit); }
+        try { _ = MallOpt(MallocArenaMax, ArenaLimit); } // a hint: glibc keeps its default when it refuses
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _noTrim = true; } // not glibc
     }
 
@@ -41,7 +41,7 @@ public static partial class ArtMemory
     private static void TrimNativeHeap()
     {
         if (_noTrim || !OperatingSystem.IsLinux()) return;
-        try { MallocTrim(0); }
+        try { _ = MallocTrim(0); } // says only whether memory went back
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { _noTrim = true; } // not glibc
     }
 

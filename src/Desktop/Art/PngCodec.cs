@@ -13,9 +13,9 @@ public static class PngCodec
         {
             fixed (byte* p = image.Pixels)
             {
-                if (!bitmap.InstallPixels(info, (nint)p, image.RowBytes)) throw new ArtFailure("could not wrap pixels for PNG");
+                if (!bitmap.InstallPixels(info, (nint)p, image.RowBytes)) throw new ArtFailureException("could not wrap pixels for PNG");
                 using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-                return data?.ToArray() ?? throw new ArtFailure("PNG encoding failed");
+                return data?.ToArray() ?? throw new ArtFailureException("PNG encoding failed");
             }
         }
     }

@@ -20,20 +20,20 @@ public static class SvgRasterizer
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a raster needs a positive size");
         if (x < 0 || y < 0 || x + width > target.Width || y + height > target.Height) throw new ArgumentOutOfRangeException(nameof(x), "the rectangle is outside the image");
-        if (SvgSafety.Problem(svg) is { } problem) throw new ArtFailure(problem);
+        if (SvgSafety.Problem(svg) is { } problem) throw new ArtFailureException(problem);
         var text = Encoding.UTF8.GetString(svg);
         using var document = new SKSvg();
         SKPicture? picture;
         try { picture = document.FromSvg(text); }
-        catch (Exception ex) when (ex is not OutOfMemoryException) { throw new ArtFailure("not readable SVG: " + ex.Message, ex); }
-        if (picture is null) throw new ArtFailure("not readable SVG");
+        catch (Exception ex) when (ex is not OutOfMemoryException) { throw new ArtFailureException("not readable SVG: " + ex.Message, ex); }
+        if (picture is null) throw new ArtFailureException("not readable SVG");
         var bounds = picture.CullRect;
-        if (!(bounds.Width > 0 && bounds.Height > 0)) throw new ArtFailure("the SVG has no size");
+        if (!(bounds.Width > 0 && bounds.Height > 0)) throw new ArtFailureException("the SVG has no size");
 
         // Skia draws premultiplied; reading back converts to our straight alpha, straight into the target's rectangle.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface is null) throw new ArtFailure("no drawing surface for " + width + "x" + height);
+        if (surface is null) throw new ArtFailureException("no drawing surface for " + width + "x" + height);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / bounds.Width, height / bounds.Height);
@@ -43,7 +43,7 @@ public static class SvgRasterizer
         fixed (byte* p = target.Pixels)
         {
             var at = (nint)(p + ((long)y * target.Width + x) * 4);
-            if (!surface.ReadPixels(info, at, target.RowBytes, 0, 0)) throw new ArtFailure("could not read the drawn pixels");
+            if (!surface.ReadPixels(info, at, target.RowBytes, 0, 0)) throw new ArtFailureException("could not read the drawn pixels");
         }
     }
 }

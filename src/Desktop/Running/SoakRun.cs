@@ -3,6 +3,7 @@ using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Running;
 
@@ -75,7 +76,7 @@ public sealed class SoakRun : IAutoplayRun
         return new(route, first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture));
     }
 
-    private const int LevelCount = MianScene_script.LevelCount;
+    private const int LevelCount = LevelTable.Count;
 
     public void Step()
     {

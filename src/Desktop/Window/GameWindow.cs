@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace PipKitchen.Desktop.Window;
@@ -6,6 +7,7 @@ namespace PipKitchen.Desktop.Window;
 /// The game's window: 1280 x 720 to start, resizable, vsync, 60 frames a second, F11 for full screen.
 /// Escape belongs to the game (the back key), so it never closes the window.
 /// </summary>
+[SuppressMessage("Performance", "CA1822", Justification = "The library keeps one window per process and these read it; they stay members so only code holding the open window asks.")]
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Pip's Kitchen";

@@ -22,7 +22,7 @@ public sealed class WindowIcon
     public static WindowIcon Begin(string assetsDirectory, Log log) => new(Task.Run(() =>
     {
         try { return AppIcon.RenderAll(assetsDirectory, AppIcon.WindowSizes); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailure)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException)
         {
             log.Info("the window goes without its icon: " + ex.Message);
             return null;

@@ -23,7 +23,7 @@ public sealed class AudioClip
     private AudioClip(string name, int sampleRate, string? caption, AudioKind? kind)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
         Caption = caption;

@@ -37,7 +37,7 @@ internal sealed class Cloner
         }
         // Components are attached (and possibly woken) by the engine once the whole tree has its fields.
         dst.SetActiveSilently(src.ActiveSelf);
-        if (parent is not null) _engine.AttachToParent(dst, parent);
+        if (parent is not null) GameEngine.AttachToParent(dst, parent);
         foreach (var child in src.Transform._children) CopyTree(child.GameObject, dst.Transform, scene);
         return dst;
     }

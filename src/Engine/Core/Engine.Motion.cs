@@ -24,7 +24,7 @@ public sealed partial class GameEngine
     /// </summary>
     public bool CalmMotion { get; set; }
 
-    partial void InitMotion()
+    private void InitMotion()
     {
         Tweens = new TweenService(this);
         Audio = new AudioSystem(this, Options.Audio ?? new SilentAudioBackend());
@@ -59,9 +59,9 @@ public sealed partial class GameEngine
         }
     }
 
-    partial void StepTweens() => Tweens.Step(Time.DeltaTime);
+    private void StepTweens() => Tweens.Step(Time.DeltaTime);
 
-    partial void StepAnimation()
+    private void StepAnimation()
     {
         var dt = Time.DeltaTime;
         // Counts are taken first: animators and effects added by events start next frame.

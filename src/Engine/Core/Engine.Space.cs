@@ -43,7 +43,7 @@ public sealed partial class GameEngine
     /// <summary>Overlapping trigger pairs after the last frame.</summary>
     public int TriggerPairCount => _triggers.PairCount;
 
-    partial void InitSpace()
+    private void InitSpace()
     {
         SortingLayers = new SortingLayers(Log);
         Sprites = new SpriteCatalog(Options.AssetsDirectory, Log);
@@ -77,19 +77,19 @@ public sealed partial class GameEngine
         }
     }
 
-    partial void StepInput()
+    private void StepInput()
     {
         LayoutCanvases();
         Focus.Step();
         Input.Step();
     }
 
-    partial void StepTriggers() => DetectTriggers();
+    private void StepTriggers() => DetectTriggers();
 
     /// <summary>The trigger step on its own (benchmarks time it).</summary>
     internal void DetectTriggers() => _triggers.Step();
 
-    partial void Draw()
+    private void Draw()
     {
         CollectDrawList();
         if (Options.Renderer is not { } renderer) return;

@@ -14,7 +14,7 @@ public sealed partial class GameEngine
     /// <summary>When the game hears outside answers: at once (real time) or at fixed simulated delays.</summary>
     public IoDelivery Io { get; private set; } = null!;
 
-    partial void InitStore()
+    private void InitStore()
     {
         var services = Options.Services;
         Io = new IoDelivery();
@@ -28,11 +28,11 @@ public sealed partial class GameEngine
         Network = new NetworkProbe(services.ProbeAddress, delivery: Io);
     }
 
-    partial void StepIo() => Io.Step(Time.UnscaledDeltaTime);
+    private void StepIo() => Io.Step(Time.UnscaledDeltaTime);
 
-    partial void FlushStore() => Prefs.FlushIfChanged();
+    private void FlushStore() => Prefs.FlushIfChanged();
 
-    partial void ShutdownStore()
+    private void ShutdownStore()
     {
         Prefs.Close();
         Web.Dispose();

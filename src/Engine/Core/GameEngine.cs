@@ -51,20 +51,9 @@ public sealed partial class GameEngine
 
     public int LiveObjectCount { get; private set; }
 
-    // Each subsystem lives in its own partial file (Engine.Space.cs, Engine.Motion.cs, Engine.Store.cs).
-    // A step that a subsystem has not implemented compiles away.
+    // Each subsystem lives in its own partial file beside this one (Engine.Space.cs, Engine.Motion.cs,
+    // Engine.Store.cs) and defines its steps as ordinary methods, so a step that is missing fails the build.
     private void InitSubsystems() { InitSpace(); InitMotion(); InitStore(); }
-    partial void InitSpace();
-    partial void InitMotion();
-    partial void InitStore();
-    partial void StepIo();
-    partial void StepInput();
-    partial void StepTweens();
-    partial void StepAnimation();
-    partial void StepTriggers();
-    partial void Draw();
-    partial void FlushStore();
-    partial void ShutdownStore();
 
     /// <summary>True once the game asked to close (the exit panel's yes). The host decides what that means.</summary>
     public bool QuitRequested { get; private set; }
@@ -205,7 +194,7 @@ public sealed partial class GameEngine
     }
 
     /// <summary>Hangs a new object (not a root) under its parent.</summary>
-    internal void AttachToParent(GameObject child, Transform parent)
+    internal static void AttachToParent(GameObject child, Transform parent)
     {
         child.Transform._parent = parent;
         parent._children.Add(child.Transform);
@@ -229,7 +218,7 @@ public sealed partial class GameEngine
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
-    internal void MoveToScene(GameObject root, Scene scene)
+    internal static void MoveToScene(GameObject root, Scene scene)
     {
         if (root.IsTemplate) return;
         SetSceneRecursive(root, scene);

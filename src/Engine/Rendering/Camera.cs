@@ -42,9 +42,6 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 1f);
 
-    /// <summary>Always true: the game has no perspective camera.</summary>
-    public bool Orthographic => true;
-
     public Vector3 Position => _owner is null ? new Vector3(0, 0, -10) : Transform.Position;
 
     public int ScreenWidth => _owner is null ? _detachedWidth : Math.Max(1, Engine.Options.ScreenWidth);

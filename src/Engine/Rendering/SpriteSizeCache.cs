@@ -25,9 +25,9 @@ internal static class SpriteSizeCache
         try { text = files.TryReadAllText(FileName, MaxBytes); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return entries; }
         if (text is null || !text.StartsWith(Header + "\n", StringComparison.Ordinal)) return entries;
+        Span<Range> parts = stackalloc Range[6];
         foreach (var line in text.AsSpan(Header.Length + 1).EnumerateLines())
         {
-            Span<Range> parts = stackalloc Range[6];
             if (line.Split(parts, '\t') != 5) continue;
             var path = line[parts[0]];
             if (path.IsEmpty

@@ -125,13 +125,13 @@ public sealed class MessageBinder
     {
         if (m.ReturnType == typeof(void))
         {
-            var d = (Action<T>)m.CreateDelegate(typeof(Action<T>));
+            var d = m.CreateDelegate<Action<T>>();
             return c => d((T)c);
         }
         // An operation that returns a routine is started as one, as the designers expect.
         if (typeof(System.Collections.IEnumerator).IsAssignableFrom(m.ReturnType))
         {
-            var f = (Func<T, System.Collections.IEnumerator>)Delegate.CreateDelegate(typeof(Func<T, System.Collections.IEnumerator>), m);
+            var f = m.CreateDelegate<Func<T, System.Collections.IEnumerator>>();
             return c => { if (c is Behaviour b) b.StartRoutine(f((T)c)); };
         }
         return c => m.Invoke(c, null);

@@ -77,7 +77,7 @@ public sealed class SceneLoader
     {
         if (obj is null || !obj.IsAlive()) return;
         var root = obj.Transform.Root.GameObject;
-        _engine.MoveToScene(root, KeptScene);
+        GameEngine.MoveToScene(root, KeptScene);
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class Btn_Script_For_Complete_Pop_Up : Behaviour
 
     private void LeaveOrder()
     {
-        if (Engine.Find(ToppingHandOff.OrderRecordName) is { } record) Engine.Destroy(record);
+        if (Engine.Find(KeptNames.OrderRecord) is { } record) Engine.Destroy(record);
         GameManager.Instance._G_Order_Mode = 0;
     }
 }

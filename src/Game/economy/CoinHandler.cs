@@ -13,7 +13,7 @@ namespace PipKitchen.Game.Economy;
 /// level-complete coin shower are the other parts of this class.
 /// </summary>
 [ProcessWideState]
-public sealed partial class CoinHandler : Behaviour
+public sealed partial class CoinHandler : Behaviour, ICoinWallet
 {
     public const int BalanceLimit = 999998;
     public const string CountCoinSound = "CountCoinSnd1";
@@ -42,7 +42,17 @@ public sealed partial class CoinHandler : Behaviour
         ReSet_SkillBar();
     }
 
-    private int Balance => Engine.Prefs.GetInt(saved_keys.TotalCoin);
+    private int Balance => BalanceOf(Engine);
+
+    /// <summary>
+    /// The one way to read the balance. Before the first wallet ever started (no saved balance yet) the child
+    /// has the first start's coins; reading writes nothing, so the saved file holds only what was paid or earned.
+    /// </summary>
+    public static int BalanceOf(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart);
+    }
 
     /// <summary>Adds coins at once; <paramref name="source"/> is what the child saw pay them (a sell button, a counter).</summary>
     public void AddSimpleCoin(int _Amount, GameObject source) => ChangeAtOnce(_Amount, source);
@@ -74,7 +84,7 @@ public sealed partial class CoinHandler : Behaviour
         ArgumentNullException.ThrowIfNull(source);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         if (LiveWallet(engine) is { } wallet) return wallet.DetectCoin(amount, source);
-        var balance = engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart);
+        var balance = BalanceOf(engine);
         if (amount > balance)
         {
             engine.Log.Info("Not Enough Coin");
@@ -92,7 +102,7 @@ public sealed partial class CoinHandler : Behaviour
         ArgumentNullException.ThrowIfNull(source);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         if (LiveWallet(engine) is { } wallet) { wallet.AddSimpleCoin(amount, source); return; }
-        var balance = engine.Prefs.GetInt(saved_keys.TotalCoin, saved_keys.TotalCoin_FirstStart) + amount;
+        var balance = BalanceOf(engine) + amount;
         engine.Prefs.SetInt(saved_keys.TotalCoin, balance);
         PlayJournal.Of(engine).Coin(amount, source, balance);
     }

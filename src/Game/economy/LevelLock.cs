@@ -1,6 +1,5 @@
 using System.Globalization;
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Economy;

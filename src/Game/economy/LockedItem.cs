@@ -107,7 +107,7 @@ public sealed class LockedItem : Behaviour
 
     public void OnClickUnlockSceneByCoin()
     {
-        var balance = Engine.Prefs.GetInt(saved_keys.TotalCoin);
+        var balance = CoinHandler.BalanceOf(Engine);
         Engine.Log.Info("My: " + _TotalCoinForUnlock.ToString(CultureInfo.InvariantCulture) + " : " + balance.ToString(CultureInfo.InvariantCulture));
         if (IsOpen || !CoinHandler.Spend(Engine, _TotalCoinForUnlock, _PopUp ?? GameObject)) return;
         Engine.Prefs.SetInt(Key, 1);

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.GrownUps;
@@ -25,7 +26,7 @@ public enum GatePhase { Closed, Asking, Wrong, Resting }
 /// 1/10,000 we allow. Three wrong answers in a row shut it for a minute on top of that, so mashing gets at
 /// most three tries a minute.
 /// </summary>
-public sealed class GrownUpGate : Behaviour
+public sealed class GrownUpGate : Behaviour, IGrownUpGate
 {
     /// <summary>How long the friendly "not quite" picture shows before a wrong answer closes the gate.</summary>
     public const float WrongSeconds = 1.5f;

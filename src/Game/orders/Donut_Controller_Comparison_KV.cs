@@ -1,6 +1,7 @@
 using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Sandwich;
 
@@ -13,7 +14,7 @@ namespace PipKitchen.Game.Orders;
 [ProcessWideState]
 public sealed partial class Donut_Controller_Comparison_KV : Behaviour, ISandwichOrderCard
 {
-    public const string ObjectName = "Donut_Controller";
+    public const string ObjectName = KeptNames.OrderRecord;
     public const int ItemCount = 5;
 
     public static Donut_Controller_Comparison_KV? _inst;

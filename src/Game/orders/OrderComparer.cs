@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
 using PipKitchen.Game.Stations.Sandwich;
 

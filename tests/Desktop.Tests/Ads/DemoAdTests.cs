@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Platform.Ads;
 
 namespace PipKitchen.Desktop.Tests.Ads;
@@ -176,13 +177,13 @@ public sealed class DemoAdTests : IDisposable
     public void AnOpenPanelShadesTheBannerAndAPressOnTheBannerReachesNothingBeneath()
     {
         Make(latency: 0);
-        var canvas = PipKitchen.Game.Scenes.Shell.Ui.Canvas(_host.Engine);
+        var canvas = PipKitchen.Game.Components.Ui.Canvas(_host.Engine);
         var pressed = 0;
         // A scene button right under the strip, and a panel over the scene.
-        PipKitchen.Game.Scenes.Shell.Ui.PictureButton(_host.Engine, canvas.Transform, "Under_Strip", "Btn_Ok",
+        PipKitchen.Game.Components.Ui.PictureButton(_host.Engine, canvas.Transform, "Under_Strip", "Btn_Ok",
             new Vector2(0, PipKitchen.Game.Ads.AdStripBand.StripCentreY(AdmobAdPosition.Bottom)), () => pressed++);
         var panel = _host.Engine.CreateUIObject("Panel", canvas.Transform);
-        PipKitchen.Game.Scenes.Shell.ScreenCover.Apply(panel);
+        PipKitchen.Game.Components.ScreenCover.Apply(panel);
         var banner = _ads.Networks.Admob.CreateBanner("unit", AdmobAdSize.Banner, AdmobAdPosition.Bottom);
         banner.LoadAd(AdmobRequest.ChildDirected());
         banner.Show();
@@ -190,7 +191,7 @@ public sealed class DemoAdTests : IDisposable
 
         var shade = _host.Engine.Find("Demo_Banner_Shade")!;
         Assert.True(shade.ActiveInHierarchy);
-        Assert.Equal(PipKitchen.Game.Scenes.Shell.ScreenCover.Shade, shade.GetComponent<Image>()!.Color);
+        Assert.Equal(PipKitchen.Game.Components.ScreenCover.Shade, shade.GetComponent<Image>()!.Color);
         _host.Pointer.TapObject(_host.Engine, _host.Engine.Find("Demo_Banner_Text")!);
         _host.StepFrames(2);
         Assert.Equal(0, pressed);

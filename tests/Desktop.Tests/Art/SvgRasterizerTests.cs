@@ -24,8 +24,8 @@ public class SvgRasterizerTests
     [Fact]
     public void Broken_and_reaching_files_are_refused_with_a_reason()
     {
-        Assert.Throws<ArtFailure>(() => SvgRasterizer.Rasterize(SvgFixtures.Broken, 10, 10));
-        var reaching = Assert.Throws<ArtFailure>(() => SvgRasterizer.Rasterize(SvgFixtures.Reaching, 10, 10));
+        Assert.Throws<ArtFailureException>(() => SvgRasterizer.Rasterize(SvgFixtures.Broken, 10, 10));
+        var reaching = Assert.Throws<ArtFailureException>(() => SvgRasterizer.Rasterize(SvgFixtures.Reaching, 10, 10));
         Assert.Contains("never uses", reaching.Message, StringComparison.Ordinal);
     }
 
@@ -46,7 +46,7 @@ public class SvgRasterizerTests
                 for (var i = 3; i < image.Pixels.Length; i += 4) if (image.Pixels[i] > 0) opaque++;
                 if (opaque <= 64) problems.Add(name + ": drew nothing");
             }
-            catch (ArtFailure ex) { problems.Add(name + ": " + ex.Message); }
+            catch (ArtFailureException ex) { problems.Add(name + ": " + ex.Message); }
         });
         Assert.True(problems.IsEmpty, "art that would show the placeholder:\n" + string.Join("\n", problems.Order(StringComparer.Ordinal)));
     }

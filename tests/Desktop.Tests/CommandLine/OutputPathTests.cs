@@ -69,7 +69,7 @@ public sealed class OutputPathTests
         var info = new FileInfo(path);
         if (info.LinkTarget is { } link) return "link to " + link;
         if (Directory.Exists(path)) return "directory of " + string.Join(",", Directory.EnumerateFileSystemEntries(path));
-        return "file of " + info.Length + " bytes, " + File.GetUnixFileMode(path);
+        return "file of " + info.Length + " bytes" + (OperatingSystem.IsWindows() ? "" : ", " + File.GetUnixFileMode(path));
     }
 
     private static (int Code, string Error) Run(params string[] args)

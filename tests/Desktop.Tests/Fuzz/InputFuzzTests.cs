@@ -124,7 +124,7 @@ public sealed class InputFuzzTests
                     var raster = SvgRasterizer.Rasterize(input, 16, 12);
                     Assert.Equal(16 * 12 * 4, raster.Pixels.Length);
                 }
-                catch (ArtFailure failure) { Assert.False(string.IsNullOrWhiteSpace(failure.Message)); }
+                catch (ArtFailureException failure) { Assert.False(string.IsNullOrWhiteSpace(failure.Message)); }
             });
         }
     }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 
 namespace PipKitchen.Desktop.Tests.Packaging;
@@ -81,7 +83,7 @@ public sealed class LinuxInstallTests : IDisposable
         var package = MakePackage(folder);
         Run(package, "install.sh").AssertOk();
         var lines = File.ReadAllLines(Path.Combine(Home, ".local/share/applications/pips-kitchen.desktop"));
-        Assert.Contains(string.Format(exec, _root), lines);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, exec, _root), lines);
     }
 
     [Fact]
@@ -109,6 +111,7 @@ public sealed class LinuxInstallTests : IDisposable
     }
 
     /// <summary>A package folder with the two scripts, an icon and a stand-in for the game.</summary>
+    [SupportedOSPlatform("linux")]
     private string MakePackage(string name)
     {
         var package = Path.Combine(_root, name);

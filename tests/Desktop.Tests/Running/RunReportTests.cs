@@ -2,7 +2,7 @@ using System.Text.Json;
 using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
-using PipKitchen.Desktop.Sample;
+using PipKitchen.Desktop.Tests.Sample;
 using PipKitchen.Desktop.Tests.Art;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;

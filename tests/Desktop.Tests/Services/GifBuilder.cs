@@ -1,3 +1,5 @@
+using PipKitchen.Game.Components;
+
 namespace PipKitchen.Desktop.Tests.Services;
 
 /// <summary>

@@ -79,6 +79,7 @@ public sealed class OverlaysTests : IDisposable
         var platform = DesktopPlatform.Create(Engine, new GameSettings(), headless: true, starter);
         platform.Install(Engine, DateTime.UtcNow);
         var services = GameServices.Install(Engine, platform.Platform, null);
+        GrownUpGateRig.Install(Engine);
         SceneUnderneath();
         services.OpenLink("https://127.0.0.1/privacy");
         _host.StepFrames(2);

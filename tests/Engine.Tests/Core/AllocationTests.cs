@@ -15,7 +15,7 @@ public sealed class AllocationTests
             _t += Engine.Time.DeltaTime;
             Transform.LocalPosition = new System.Numerics.Vector3(MathF.Sin(_t), MathF.Cos(_t), 0);
         }
-        private IEnumerator Loop()
+        private static IEnumerator Loop()
         {
             while (true)
             {

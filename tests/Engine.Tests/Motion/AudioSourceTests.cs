@@ -88,7 +88,7 @@ public sealed class AudioSourceTests
         s.Clip = Clip("mix", 5f);
         s.PlayOnAwake = true;
         s.Play();
-        Assert.Equal(0, f.Host.Audio.History.Count);
+        Assert.Empty(f.Host.Audio.History);
         Assert.Single(f.Engine.Log.Lines, l => l.Contains("not active", StringComparison.Ordinal));
 
         holder.SetActive(true);

@@ -4,6 +4,7 @@ using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Stations.Burger;
+using PipKitchen.Game.Stations.Drink;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
 

@@ -1,7 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Platform.Ads;
 
 namespace PipKitchen.Game.Tests.AdFramework;
 

@@ -1,5 +1,4 @@
 using PipKitchen.Autoplay;
-using PipKitchen.Game.Core;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.Autoplay;

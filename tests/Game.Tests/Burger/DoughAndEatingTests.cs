@@ -63,7 +63,7 @@ public class DoughAndEatingTests
         run.Host.Pointer.TapObject(run.Engine, burger);
         run.Host.StepFrames(3);
         Assert.Equal(21, eater.Bites);
-        Assert.Equal(21, run.Engine.FindGameObjectsWithTag(Eating_Scripts_Burger.BiteTag).Count());
+        Assert.Equal(21, run.Engine.FindGameObjectsWithTag(Eating_Scripts_Burger.BiteTag).Length);
     }
 
     [Fact]

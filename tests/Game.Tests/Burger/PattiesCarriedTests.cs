@@ -1,7 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Stations.Burger;
 using PipKitchen.Game.Tests.Core;
 using L = PipKitchen.Game.Scenes.Burger.BurgerLayout;
 

@@ -63,11 +63,11 @@ public sealed class KeptObjectsTests : GameRun
     {
         GameManager.Instance._G_Bread = 2;
         level_selection.temp_level_value = 4;
-        Ads.LoadingHandeler_ZUN.sceneName = SceneNames.LevelPath;
+        PipKitchen.Game.Core.LoadingHandeler_ZUN.sceneName = SceneNames.LevelPath;
         Open(SceneNames.Splash);
         Open(SceneNames.Kitchen);
         Assert.Equal(2, GameManager.Instance._G_Bread);
         Assert.Equal(4, level_selection.temp_level_value);
-        Assert.Equal(SceneNames.LevelPath, Ads.LoadingHandeler_ZUN.sceneName);
+        Assert.Equal(SceneNames.LevelPath, PipKitchen.Game.Core.LoadingHandeler_ZUN.sceneName);
     }
 }

@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Shell.LoadingPanelLayout;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Autoplay;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;

@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
@@ -139,7 +138,7 @@ public sealed class SceneFlowTests : GameRun
         var drawn = new HashSet<int>();
         for (var i = 0; i < 12; i++)
         {
-            var record = Engine.CreateObject(Main.OrderRecordName);
+            var record = Engine.CreateObject(KeptNames.OrderRecord);
             Engine.Scenes.KeepAcrossLoads(record);
             Open(SceneNames.MainMenu);
             Assert.False(record.IsAlive());

@@ -1,9 +1,7 @@
 using System.Numerics;
 using PipKitchen.Autoplay;
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Platform.Ads;
 using PipKitchen.Game.Scenes.Shell;
 using Xunit.Abstractions;
 

@@ -1,5 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Tests.Core;
@@ -129,7 +130,7 @@ public sealed class ParentsCornerTests : IDisposable
     public void Each_volume_in_the_corner_reaches_its_own_sounds_only()
     {
         var audio = _run.Host.Audio;
-        var TapVolume = new PipKitchen.Game.Scenes.Shell.TapFeedback().Volume;
+        var TapVolume = new PipKitchen.Game.Components.TapFeedback().Volume;
         AudioKind KindOf(string clip) => Engine.Clips.Get(clip)?.Kind ?? AudioKind.Effect;
         // The menu's tune, playing as the music holder plays it.
         var holder = Engine.CreateObject("Tune").AddComponent<AudioSource>();

@@ -2,6 +2,7 @@ using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Orders;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.Orders;

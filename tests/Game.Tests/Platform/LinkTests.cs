@@ -16,6 +16,7 @@ public sealed class LinkTests : IDisposable
     {
         ProcessWideState.ResetAll();
         _services = GameServices.Install(_host.Engine, _platform.Bundle(), null);
+        GrownUpGateRig.Install(_host.Engine);
         _host.Step();
     }
 
@@ -70,5 +71,18 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(url, Assert.Single(_platform.Links.Opened));
         Assert.Equal(browserStarts ? 1 : 0, opened);
         Assert.False(Gate.IsOpen);
+    }
+
+    [Fact]
+    public void A_run_without_a_grown_up_gate_opens_no_link()
+    {
+        using var host = new HeadlessHost();
+        var platform = new FakePlatform();
+        var services = GameServices.Install(host.Engine, platform.Bundle(), null);
+        host.Step();
+        services.OpenLink("https://127.0.0.1/privacy");
+        host.Step();
+        Assert.Empty(platform.Links.Opened);
+        Assert.Contains(host.Engine.Log.Lines, l => l.Contains("no grown-up gate in this run", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Progression;
@@ -26,7 +27,7 @@ public sealed class BannerAndBubbleTests : ProgressionRun
         BubbleEffect effect = null!;
         Build(e =>
         {
-            var canvas = Scenes.Shell.Ui.Canvas(e).Transform;
+            var canvas = PipKitchen.Game.Components.Ui.Canvas(e).Transform;
             var wallet = CoinBarKit.Add(e, canvas);
             effect = BubbleKit.Add(e, canvas);
             effect._SpawnPoint = effect._SpawnPoint[..points];

@@ -1,4 +1,5 @@
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Progression;
 
 namespace PipKitchen.Game.Tests.Progression;

@@ -1,7 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Economy;
 using PipKitchen.Game.Orders;
+using PipKitchen.Game.Stations.Drink;
 using PipKitchen.Game.Tests.Core;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Progression;
 
 namespace PipKitchen.Game.Tests.Progression;

@@ -1,6 +1,8 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
+using PipKitchen.Game.Stations.Drink;
+using PipKitchen.Game.Stations.Meal;
 
 namespace PipKitchen.Game.Tests.Progression;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Progression;
 
 namespace PipKitchen.Game.Tests.Progression;
@@ -12,7 +14,7 @@ public sealed class WalletTests : ProgressionRun
 
     private void Scene(Action<GameEngine>? more = null) => Build(e =>
     {
-        var canvas = Scenes.Shell.Ui.Canvas(e).Transform;
+        var canvas = PipKitchen.Game.Components.Ui.Canvas(e).Transform;
         _wallet = CoinBarKit.Add(e, canvas);
         more?.Invoke(e);
         CoinBarKit.AddFlyingLayer(e, canvas, _wallet);
@@ -28,6 +30,15 @@ public sealed class WalletTests : ProgressionRun
         Assert.Equal(500, Keys.Coins);
         Assert.Equal("500", Shown);
         Assert.Equal(500, GameManager.Instance._TotalEarnCoin);
+    }
+
+    [Fact]
+    public void TheBalanceBeforeAnyWalletIsTheFirstStartsCoinsAndReadingItWritesNothing()
+    {
+        Assert.Equal(saved_keys.TotalCoin_FirstStart, CoinHandler.BalanceOf(Engine));
+        Assert.False(Engine.Prefs.HasKey(saved_keys.TotalCoin));
+        Keys.Coins = 0;
+        Assert.Equal(0, CoinHandler.BalanceOf(Engine));
     }
 
     [Theory]

@@ -70,6 +70,7 @@ internal sealed class PromoRun : IDisposable
         }
         Platform = new FakePlatform();
         GameServices.Install(Engine, Platform.Bundle(), Settings);
+        PipKitchen.Game.GrownUps.GrownUpGateRig.Install(Engine);
     }
 
     /// <summary>Opens a scene made by <paramref name="build"/> and runs its first frames.</summary>

@@ -14,7 +14,7 @@ internal sealed class BurgerLevelsRecipe : ISceneRecipe
     public IEnumerator Play(AutoplayPlayer player)
     {
         yield return player.Seconds(1f);
-        var newest = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), Level_Selection.LevelCount - 1) + 1;
+        var newest = Math.Min(player.Engine.Prefs.GetInt(saved_keys.Lock_Level), LevelTable.Count - 1) + 1;
         var number = int.Parse(player.Choice(LevelChoice, newest.ToString(CultureInfo.InvariantCulture)), CultureInfo.InvariantCulture);
         yield return player.Tap(L.BurgerLevel(number - 1));
         yield return player.WaitToLeave(SceneNames.BurgerLevels);

@@ -1,6 +1,7 @@
 using System.Collections;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
+using PipKitchen.Game.Stations.Drink;
 
 namespace PipKitchen.Autoplay;
 

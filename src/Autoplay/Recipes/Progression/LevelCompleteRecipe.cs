@@ -2,6 +2,7 @@ using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
 
@@ -70,7 +71,7 @@ public static class LevelCompleteRecipe
     {
         var prefs = player.Engine.Prefs;
         return Level_Selection.temp_level_No < 1 && ToppingHandOff.OwesForNextLevel(prefs)
-               && prefs.GetInt(saved_keys.TotalCoin) < MenuTables.PriceOf(level_selection.temp_level_value + 1);
+               && CoinHandler.BalanceOf(player.Engine) < MenuTables.PriceOf(level_selection.temp_level_value + 1);
     }
 
     private static IEnumerator BackToSelection(AutoplayPlayer player)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
 
 namespace PipKitchen.Autoplay;
@@ -19,7 +20,7 @@ internal sealed class LevelPathRecipe : ISceneRecipe
         yield return player.Seconds(1f);
         var prefs = player.Engine.Prefs;
         var newest = Math.Min(prefs.GetInt(saved_keys.level_Val), LevelTable.Count - 1);
-        if (player.IsTappable(L.PriceTag(newest)) && prefs.GetInt(saved_keys.TotalCoin) >= MenuTables.PriceOf(newest))
+        if (player.IsTappable(L.PriceTag(newest)) && CoinHandler.BalanceOf(player.Engine) >= MenuTables.PriceOf(newest))
         {
             yield return player.Tap(L.PriceTag(newest));
             yield return player.Seconds(1f);

@@ -1,5 +1,5 @@
 using System.Collections;
-using PipKitchen.Game.Core;
+using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Autoplay;
 
@@ -32,7 +32,7 @@ internal static class ProgressPlay
     public static IEnumerator KeepingBalance(AutoplayPlayer player, IEnumerator inner)
         => Watching(player, inner, () =>
         {
-            if (player.Engine.Prefs.GetInt(saved_keys.TotalCoin) < 0) throw player.Fail("the coin balance went below 0");
+            if (CoinHandler.BalanceOf(player.Engine) < 0) throw player.Fail("the coin balance went below 0");
             return false;
         });
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace PipKitchen.Engine.Services;
 
@@ -8,6 +9,7 @@ namespace PipKitchen.Engine.Services;
 /// <see cref="IoDelivery"/> publishes it on the game thread at its due time; an answer that comes after
 /// the schedule gave up on it is dropped.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "The slim event is only set and waited on, never asked for its wait handle, so it holds no kernel object to release.")]
 internal sealed class IoTicket
 {
     private readonly object _lock = new();

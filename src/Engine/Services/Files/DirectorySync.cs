@@ -13,8 +13,10 @@ internal static class DirectorySync
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return;
         var fd = Native.open(directory, 0);
         if (fd < 0) return; // the data is already renamed; a directory we cannot open is not worth failing over
-        try { Native.fsync(fd); }
-        finally { Native.close(fd); }
+        // Best effort, like the open above: some file systems refuse to sync a directory, and the data
+        // itself is already safely renamed, so neither result changes what the writer does.
+        try { _ = Native.fsync(fd); }
+        finally { _ = Native.close(fd); }
     }
 
     private static class Native

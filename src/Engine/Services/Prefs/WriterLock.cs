@@ -32,7 +32,7 @@ internal sealed class WriterLock : IDisposable
 
     // What is under the name is looked at first, without following a link: opening a pipe would wait for a
     // writer, and a link could lead to any file. .NET's exclusive open is the lock another copy sees.
-    private static IDisposable? TryTake(string path, out bool busy, out string? why)
+    private static FileStream? TryTake(string path, out bool busy, out string? why)
     {
         busy = false;
         why = SafeFile.NotARegularFile(path);

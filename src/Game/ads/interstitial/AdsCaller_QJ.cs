@@ -81,9 +81,9 @@ public sealed class AdsCaller_QJ : Behaviour, IInterstitialCaller
     }
 
     /// <summary>The network order by index: 0 first network, 1 video network, 2 second network, 3 first then video.</summary>
-    public void CallAdsForSelection(int sequenceIndex)
+    public void CallAdsForSelection(int callPoint)
     {
-        switch (sequenceIndex)
+        switch (callPoint)
         {
             case 0: AdmobAd(); break;
             case 1: KorlAd(); break;

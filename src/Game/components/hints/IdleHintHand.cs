@@ -1,6 +1,5 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Orders;
 
 namespace PipKitchen.Game.Components;
 

@@ -57,7 +57,6 @@ public static class InputSettings
         engine.Focus.Mode = (FocusMode)(int)Mode(prefs);
         engine.Focus.ScanSeconds = ScanSeconds(prefs);
         engine.Focus.TwoClickCarry = TwoClickCarry(prefs);
-        engine.Focus.ScanPlan ??= new ScanWhatIsUseful { NextThing = Components.NextThing.Of };
     }
 
     /// <summary>Saves all three and applies them at once.</summary>

@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Core;
 
@@ -12,6 +11,9 @@ public sealed class ScanWhatIsUseful : IScanPlan
 {
     /// <summary>The scene's next thing, when the open scene names one.</summary>
     public Func<GameEngine, GameObject?>? NextThing { get; set; }
+
+    /// <summary>The names a scene's way back to the menu goes by.</summary>
+    public IReadOnlyList<string> HomeButtonNames { get; set; } = [];
 
     public void Choose(GameEngine engine, IReadOnlyList<GameObject> focusable, List<GameObject> scan)
     {
@@ -29,9 +31,9 @@ public sealed class ScanWhatIsUseful : IScanPlan
     private static bool IsLiveItem(GameObject obj)
         => FocusNavigator.KindOf(obj) != FocusKind.Tap || obj.Transform is not RectTransform;
 
-    private static bool IsHome(GameObject obj)
+    private bool IsHome(GameObject obj)
     {
-        foreach (var name in HomeButtons.All)
+        foreach (var name in HomeButtonNames)
             if (string.Equals(obj.Name, name, StringComparison.Ordinal)) return true;
         return false;
     }

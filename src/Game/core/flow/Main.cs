@@ -10,8 +10,6 @@ namespace PipKitchen.Game.Core;
 /// </summary>
 public sealed class Main : Behaviour
 {
-    public const string OrderRecordName = "Donut_Controller";
-
     public GameObject? White_UniCorn;
     public GameObject? Tittle;
     public GameObject? Sound_on;
@@ -21,7 +19,7 @@ public sealed class Main : Behaviour
 
     protected override void Start()
     {
-        if (Find(OrderRecordName) is { } order) Destroy(order);
+        if (Find(KeptNames.OrderRecord) is { } order) Destroy(order);
         // With the order record gone no order can go on: a level played next must not be judged as one.
         GameManager.Instance._G_Order_Mode = 0;
         // Back at the menu no level is being played either; the button pressed next says which mode starts.

@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
 
@@ -50,7 +49,7 @@ public sealed class Main_Selection : Behaviour
     /// <summary>One flying coin from <paramref name="pos"/> to the coin bar, by the scene's coin wallet.</summary>
     public void giveCoin(System.Numerics.Vector3 pos)
     {
-        if (Engine.FindObjectOfType<CoinHandler>() is { } wallet) wallet.GenerateCoin(pos);
+        if (Engine.FindObjectOfType<ICoinWallet>() is { } wallet) wallet.GenerateCoin(pos);
         else Engine.Log.Info("no coin wallet in " + Engine.Scenes.ActiveSceneName);
     }
 }

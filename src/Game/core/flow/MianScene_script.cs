@@ -1,6 +1,5 @@
 using System.Globalization;
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 
 namespace PipKitchen.Game.Core;
 
@@ -13,7 +12,6 @@ namespace PipKitchen.Game.Core;
 public sealed class MianScene_script : Behaviour
 {
     public const int OrderModeFromLevel = 15;
-    public const int LevelCount = 20;
 
     /// <summary>The menu of the last menu visit.</summary>
     public static MianScene_script? ins;
@@ -73,7 +71,7 @@ public sealed class MianScene_script : Behaviour
     {
         GameManager.Instance._G_Level_Scene = 1;
         var i = level_selection.temp_level_value;
-        if (i < LevelCount && (uint)i < (uint)Level_To_Load.Length)
+        if (i < LevelTable.Count && (uint)i < (uint)Level_To_Load.Length)
         {
             PlayJournal.Of(Engine).Level(LevelTrack.Path, LevelMove.Started, i);
             Engine.Scenes.Load(Level_To_Load[i]);

@@ -36,12 +36,4 @@ public static class SceneNames
         FriesCutting, FriesFrying, FriesDecoration,
         Drink, FinalMeal, OrderSandwich, OrderFries, Judges,
     ];
-
-    /// <summary>Build index of a scene, or -1 when it is not in the build.</summary>
-    public static int BuildIndexOf(string name)
-    {
-        for (var i = 0; i < BuildOrder.Count; i++)
-            if (BuildOrder[i] == name) return i;
-        return -1;
-    }
 }

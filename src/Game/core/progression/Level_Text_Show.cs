@@ -16,7 +16,7 @@ public sealed class Level_Text_Show : Behaviour
         var gm = GameManager.Instance;
         if (gm._G_Level_Scene != 1) yield break;
         var level = level_selection.temp_level_value;
-        if (level < MenuTables.LevelCount)
+        if (level < LevelTable.Count)
         {
             gm.level_no = level + 1;
             LevelBanner.WriteNumber(Engine, Level_No_Text, gm.level_no);

@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
 
 namespace PipKitchen.Game.Core;
 

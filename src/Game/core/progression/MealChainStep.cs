@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
 
@@ -19,7 +18,7 @@ public abstract class MealChainStep : Behaviour
     /// <summary>The finished dish of this step, with a box collider.</summary>
     public GameObject? Dont_Destroy_Obj;
 
-    public void giveCoin(Vector3 pos) => Engine.FindObjectOfType<CoinHandler>()?.GenerateCoin(pos);
+    public void giveCoin(Vector3 pos) => Engine.FindObjectOfType<ICoinWallet>()?.GenerateCoin(pos);
 
     /// <summary>The burger is done.</summary>
     public void Next_Btn_Dont_Destroy_Burger()

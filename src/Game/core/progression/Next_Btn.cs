@@ -1,6 +1,5 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Economy;
 
 namespace PipKitchen.Game.Core;
 
@@ -12,5 +11,5 @@ public class Next_Btn : Behaviour
     public virtual void Next_Btn_() => Engine.Scenes.Load(Scene_Name);
 
     /// <summary>One flying coin from <paramref name="pos"/> to the scene's coin bar.</summary>
-    public void giveCoin(Vector3 pos) => Engine.FindObjectOfType<CoinHandler>()?.GenerateCoin(pos);
+    public void giveCoin(Vector3 pos) => Engine.FindObjectOfType<ICoinWallet>()?.GenerateCoin(pos);
 }

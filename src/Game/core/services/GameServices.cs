@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Game.Core;
@@ -18,7 +17,7 @@ public sealed class GameServices : Behaviour
     /// <summary>The services of this engine's run, or null.</summary>
     public static GameServices? Of(GameEngine engine) => engine.FindObjectOfType<GameServices>();
 
-    /// <summary>Puts the services on a new kept object, with the run's grown-up gate.</summary>
+    /// <summary>Puts the services on a new kept object (the grown-ups' folder installs the gate beside it).</summary>
     public static GameServices Install(GameEngine engine, GamePlatform? platform, GameSettings? settings)
     {
         var obj = engine.CreateObject(ObjectName);
@@ -26,7 +25,6 @@ public sealed class GameServices : Behaviour
         services.Platform = platform;
         services.Settings = settings ?? new GameSettings();
         engine.Scenes.KeepAcrossLoads(obj);
-        GrownUpGateRig.Install(engine);
         return services;
     }
 
@@ -42,7 +40,9 @@ public sealed class GameServices : Behaviour
         var links = Platform.Links;
         var log = Engine.Log;
         var site = checkedAddress.Host.Length > 0 ? checkedAddress.Host : checkedAddress.Scheme;
-        GrownUpGate.Ask(Engine, "open " + site, () =>
+        var purpose = "open " + site;
+        if (Engine.FindObjectOfType<IGrownUpGate>() is not { } gate) { log.Info("no grown-up gate in this run; not doing: " + purpose); return; }
+        gate.Ask(purpose, () =>
         {
             if (links.Open(checkedAddress)) opened?.Invoke();
             else log.Info("link not opened: the browser did not start");

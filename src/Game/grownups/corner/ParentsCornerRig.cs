@@ -1,8 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.GrownUps.Corner.CornerLayout;
 
 namespace PipKitchen.Game.GrownUps.Corner;
@@ -125,7 +125,7 @@ public static class ParentsCornerRig
     private static void LanguagePage(GameEngine engine, Transform page)
     {
         Heading(engine, page, "Language", 215);
-        Texts.LanguagePicker.Add(engine, page, new Vector2(PageX, -8), spacing: 64f, scale: 0.9f);
+        LanguagePicker.Add(engine, page, new Vector2(PageX, -8), spacing: 64f, scale: 0.9f);
     }
 
     private static void Option(GameEngine engine, ParentsCorner corner, Transform page, string name, string words, Vector2 at, Action change, Func<bool> chosen)

@@ -1,5 +1,6 @@
 using System.Collections;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 
 namespace PipKitchen.Game.Promo;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Texts;
 

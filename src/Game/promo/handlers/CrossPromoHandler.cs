@@ -1,6 +1,7 @@
 using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Platform;
 
 namespace PipKitchen.Game.Promo;

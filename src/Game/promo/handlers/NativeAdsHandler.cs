@@ -1,3 +1,4 @@
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using Orvel.SelfCrossPromo;
 

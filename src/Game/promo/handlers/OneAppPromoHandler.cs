@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 
 namespace PipKitchen.Game.Promo;
 

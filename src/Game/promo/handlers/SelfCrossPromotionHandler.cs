@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Ads;
 using PipKitchen.Game.Core;
 using Orvel.SelfCrossPromo;
 

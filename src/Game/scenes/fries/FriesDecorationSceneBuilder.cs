@@ -1,11 +1,14 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Fries;
+using PipKitchen.Game.Stations.Meal;
 using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 using M = PipKitchen.Game.Scenes.Fries.FriesMenu;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
-using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
 using PipKitchen.Game.Texts;
 

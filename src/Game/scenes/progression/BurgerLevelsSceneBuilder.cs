@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
@@ -32,7 +33,7 @@ public static class BurgerLevelsSceneBuilder
 
         var screenObj = engine.CreateUIObject("Burger_Level_Screen", c);
         var screen = screenObj.AddComponent<Level_Selection>();
-        var count = Level_Selection.LevelCount;
+        var count = LevelTable.Count;
         screen.Level_Numbers = new GameObject[count];
         screen.Change_Sprites = new Sprite[count];
         screen.Locks = new GameObject[count];

@@ -1,9 +1,12 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Stations.Drink;
+using PipKitchen.Game.Stations.Meal;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Stations.Meal;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Progression;

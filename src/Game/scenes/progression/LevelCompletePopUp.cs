@@ -1,8 +1,9 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Orders;
 using L = PipKitchen.Game.Scenes.Progression.LevelCompleteLayout;
 using PipKitchen.Game.Texts;
 

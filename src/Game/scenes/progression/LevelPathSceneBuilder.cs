@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Progression.LevelSelectionLayout;
@@ -25,7 +26,7 @@ public static class LevelPathSceneBuilder
         var wallet = CoinBarKit.Add(engine, c);
         var screenObj = engine.CreateUIObject("Level_Selection_Screen", c);
         var screen = screenObj.AddComponent<level_selection>();
-        var count = MianScene_script.LevelCount;
+        var count = LevelTable.Count;
         screen.Level_To_Load = LevelPathDesign.Level_To_Load();
         screen.level_amount_val = LevelPathDesign.level_amount_val();
         screen.levels = new GameObject[count];

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
 
@@ -32,7 +34,7 @@ public static class LevelSelectionLayout
 
     private static string[] Make(string prefix)
     {
-        var names = new string[20];
+        var names = new string[LevelTable.Count];
         for (var i = 0; i < names.Length; i++) names[i] = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
         return names;
     }

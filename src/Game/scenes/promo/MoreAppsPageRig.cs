@@ -1,8 +1,8 @@
 using System.Numerics;
 using Orvel.MoreAppsPage;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Promo;
-using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using PipKitchen.Game.Texts;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Promo;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Sandwich;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Progression;
 using PipKitchen.Game.Scenes.Shell;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Ads;
+using PipKitchen.Game.Components;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Promo;
 using PipKitchen.Game.Texts;
 

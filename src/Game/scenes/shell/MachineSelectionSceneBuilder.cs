@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using L = PipKitchen.Game.Scenes.Shell.KitchenLayout;
 using PipKitchen.Game.Texts;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Game.Ads;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps.Corner;
 using L = PipKitchen.Game.Scenes.Shell.MainMenuLayout;

@@ -1,3 +1,5 @@
+using PipKitchen.Game.Scenes.Shell;
+
 namespace PipKitchen.Game.Scenes.Burger;
 
 /// <summary>Names of the burger scenes' objects that their builders and the built-in player share.</summary>

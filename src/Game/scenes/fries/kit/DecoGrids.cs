@@ -1,8 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Fries;
 using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
 using M = PipKitchen.Game.Scenes.Fries.FriesMenu;

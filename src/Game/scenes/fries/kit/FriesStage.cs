@@ -1,8 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Burger;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Fries;
 

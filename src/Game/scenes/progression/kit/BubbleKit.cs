@@ -1,8 +1,8 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Ads;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Economy;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Scenes.Shell;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Progression;
 

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Promo;
 using PipKitchen.Game.Scenes.Progression;
 

@@ -1,5 +1,5 @@
 using PipKitchen.Engine;
-using static PipKitchen.Game.Scenes.Shell.Palette;
+using static PipKitchen.Game.Components.Palette;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

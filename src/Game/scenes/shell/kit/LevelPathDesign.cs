@@ -8,7 +8,7 @@ namespace PipKitchen.Game.Scenes.Shell;
 /// </summary>
 public static class LevelPathDesign
 {
-    public const int LevelCount = 20;
+    public const int LevelCount = LevelTable.Count;
 
     /// <summary>Levels made as a sandwich; the others are fries.</summary>
     private static readonly int[] SandwichLevels = [0, 1, 3, 6, 8, 10, 12, 14, 16, 17, 19];

@@ -1,4 +1,5 @@
 using PipKitchen.Engine;
+using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

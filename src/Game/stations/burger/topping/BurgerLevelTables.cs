@@ -1,3 +1,5 @@
+using PipKitchen.Game.Core;
+
 namespace PipKitchen.Game.Stations.Burger;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace PipKitchen.Game.Stations.Burger;
 /// </summary>
 public static class BurgerLevelTables
 {
-    public const int LevelCount = 20;
+    public const int LevelCount = LevelTable.Count;
 
     /// <summary>Bun shown at the start; -1 means the child picks one from the bun grid.</summary>
     private static readonly int[] Bun = [0, 1, 2, 3, 4, -1, 2, 1, 4, 0, 2, 3, 0, 1, 3, 4, 2, -1, 2, -1];

@@ -95,7 +95,7 @@ public sealed partial class Fries_Deco_Main : Behaviour, IFriesDecorationTable
         var gm = GameManager.Instance;
         if (gm._G_Level_Scene != 1) yield break;
         var t = level_selection.temp_level_value;
-        if (t < MenuTables.LevelCount) LevelBanner.ShowLevelAndPrice(Engine, t, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
+        if (t < LevelTable.Count) LevelBanner.ShowLevelAndPrice(Engine, t, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
         if (gm.Level_Text != 1 || Level_No_Text is null) yield break;
         yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }

@@ -1,3 +1,5 @@
+using PipKitchen.Game.Core;
+
 namespace PipKitchen.Game.Stations.Sandwich;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace PipKitchen.Game.Stations.Sandwich;
 /// </summary>
 public static class SandwichLevelTables
 {
-    public const int LevelCount = 20;
+    public const int LevelCount = LevelTable.Count;
 
     public static bool IsLevel(int level) => level >= 0 && level < LevelCount;
 

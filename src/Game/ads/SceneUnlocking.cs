@@ -1,8 +1,0 @@
-namespace PipKitchen.Game.Ads;
-
-/// <summary>How a loading panel names the scene it opens.</summary>
-public enum SceneUnlocking
-{
-    FromSceneString = 0,
-    FromSceneIndex = 1,
-}

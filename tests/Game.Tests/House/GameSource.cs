@@ -1,0 +1,62 @@
+using System.Text.RegularExpressions;
+
+namespace PipKitchen.Game.Tests.House;
+
+/// <summary>One source file of the game: its path under src/Game, its top-level folder and its code (comments and strings blanked).</summary>
+public sealed record GameSourceFile(string Path, string Folder, string Code);
+
+/// <summary>The game's source files, read from the repository the tests were built in.</summary>
+public static partial class GameSource
+{
+    /// <summary>Files straight under src/Game (the bootstrap) belong to this folder name.</summary>
+    public const string RootFolder = "(root)";
+
+    public static IReadOnlyList<GameSourceFile> Files { get; } = Read(FindGameDirectory());
+
+    /// <summary>
+    /// The four drag handles split between components/drag and their stations, and the screen fit's order
+    /// pop-up step, which another change of this clean-up is making whole classes (events the stations wire,
+    /// an implemented placement). Until it lands they are the only files allowed outside their namespace's
+    /// folder, with parts across folders or with a partial method. Drop the list once they are gone.
+    /// </summary>
+    public static IReadOnlyList<string> BeingMoved { get; } =
+    [
+        "components/drag/Drag_Generic_Beater.cs",
+        "components/drag/Fries_Making_Drag.cs",
+        "components/drag/Fries_Making_Drag_Potato_Piece.cs",
+        "components/drag/rotation_Drag.cs",
+        "components/effects/screen/MultiRez.cs",
+        "stations/burger/bowl/Drag_Generic_Beater.Mixing.cs",
+        "stations/burger/mincer/rotation_Drag.Mincing.cs",
+        "stations/fries/cutting/CutMotion.cs",
+        "stations/fries/cutting/Fries_Making_Drag.Cutting.cs",
+        "stations/fries/cutting/Fries_Making_Drag_Potato_Piece.Cutting.cs",
+    ];
+
+    public static IReadOnlyList<GameSourceFile> Read(string gameDirectory)
+    {
+        var files = new List<GameSourceFile>();
+        foreach (var path in Directory.EnumerateFiles(gameDirectory, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = System.IO.Path.GetRelativePath(gameDirectory, path).Replace('\\', '/');
+            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal)) continue;
+            var slash = relative.IndexOf('/');
+            files.Add(new GameSourceFile(relative, slash < 0 ? RootFolder : relative[..slash], CodeOnly(File.ReadAllText(path))));
+        }
+        files.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
+        return files;
+    }
+
+    /// <summary>The code without comments and string contents, so a name in a sentence or a text is not read as a reference.</summary>
+    public static string CodeOnly(string source) => CommentOrString().Replace(source, m => m.Value.StartsWith('/') ? " " : "\"\"");
+
+    [GeneratedRegex("""//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:[^"\\\n]|\\.)*"|'(?:[^'\\\n]|\\.)'""", RegexOptions.Singleline)]
+    private static partial Regex CommentOrString();
+
+    private static string FindGameDirectory()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(System.IO.Path.Combine(dir.FullName, "PipKitchen.slnx"))) return System.IO.Path.Combine(dir.FullName, "src", "Game");
+        throw new InvalidOperationException("Cannot find the repository root above the test binaries.");
+    }
+}
