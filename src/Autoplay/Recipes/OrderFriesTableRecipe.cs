@@ -19,7 +19,7 @@ internal static class OrderFriesTableRecipe
     {
         yield return player.WaitFor(() => Fries_Deco_Main._inst is not null, "the fries table to start");
         var order = Donut_Controller_Comparison_KV.Live?.Order;
-        var box = Pick(FriesMenu.Boxes, order?.Burger, wrong);
+        var box = Pick(FriesMenuLayout.Boxes, order?.Burger, wrong);
         var sauce = Pick(SauceCups, order?.Souce, wrong);
 
         yield return player.WaitFor(() => player.IsTappable(L.BoxButton + box), "the boxes to come in");
@@ -58,7 +58,7 @@ internal static class OrderFriesTableRecipe
         return null;
     }
 
-    private static readonly string[] SauceCups = Array.ConvertAll(FriesMenu.Sauces, s => s.Cup);
+    private static readonly string[] SauceCups = Array.ConvertAll(FriesMenuLayout.Sauces, s => s.Cup);
 
     /// <summary>The 1-based button showing <paramref name="wanted"/> (the one after it when <paramref name="wrong"/>).</summary>
     internal static int Pick(string[] sprites, string? wanted, bool wrong)

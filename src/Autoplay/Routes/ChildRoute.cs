@@ -30,7 +30,7 @@ internal sealed class ChildRoute : IAutoplayRoute
     /// <summary>Simulated seconds the child may take to find its way back to the menu before the game counts as stuck.</summary>
     public const float WayHomePatience = 90f;
 
-    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalSceneBuilder.HomeButton];
+    private static readonly string[] HomeNames = [LC.HomeButton, .. HomeButtons.All, OrderLayout.StarHomeButton, FinalMealSceneBuilder.HomeButton];
 
     public string? CheckArgument(string argument)
         => TryCount(argument, out _) ? null : "expected child:N with N a whole number from 1 to " + MaxPresses.ToString(CultureInfo.InvariantCulture);
@@ -107,7 +107,7 @@ internal sealed class ChildRoute : IAutoplayRoute
         player.Choices[LevelCompleteRecipe.AfterLevelChoice] = r.Next(4) == 0 ? "selection" : "next";
         player.Choices[MachineSelectionRecipe.MachineChoice] = r.Next(2) == 0 ? "1" : "2";
         player.Choices[KitchenRecipe.DishChoice] = r.Next(3) switch { 0 => KitchenRecipe.Burger, 1 => KitchenLayout.FriesButton, _ => KitchenLayout.DrinkButton };
-        player.Choices[OrderJudgesRecipe.AfterJudgesChoice] = r.Next(2) == 0 ? "home" : "next";
+        player.Choices[JudgesRecipe.AfterJudgesChoice] = r.Next(2) == 0 ? "home" : "next";
         yield return Attempt(player, MainMenuRecipe.Choose(player, button), float.PositiveInfinity);
         // An order takes a dozen scenes from the telephone to the judges; a visit may see it through.
         var scenes = 1 + r.Next(16);

@@ -3,6 +3,7 @@ using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Demo;
 
 namespace PipKitchen.Autoplay;
 

@@ -51,7 +51,7 @@ internal sealed class OrdersRoute : IAutoplayRoute
         {
             if (played >= orders * ScenesPerOrder + maxRedraws * 2) throw player.Fail("played " + played + " scenes for " + orders + " orders");
             var served = player.Result.OrdersServed;
-            player.Choices[OrderJudgesRecipe.AfterJudgesChoice] = served % 2 == 1 || served + 1 == target ? "home" : "next";
+            player.Choices[JudgesRecipe.AfterJudgesChoice] = served % 2 == 1 || served + 1 == target ? "home" : "next";
             if (IsUnwantedOrder(player, wantsFries) && redraws < maxRedraws)
             {
                 redraws++;
@@ -93,7 +93,7 @@ internal sealed class OrdersRoute : IAutoplayRoute
                 break;
             case SceneNames.BreadSelection:
                 var bread = Donut_Controller_Comparison_KV.Live?.Order.Burger;
-                player.Choices[SandwichBreadRecipe.BreadChoice] = bread == BreadSelectionSceneBuilder.BrownSprite ? "brown" : "white";
+                player.Choices[BreadSelectionRecipe.BreadChoice] = bread == BreadSelectionSceneBuilder.BrownSprite ? "brown" : "white";
                 yield return player.PlayScene();
                 break;
             case SceneNames.SandwichTopping when GameManager.Instance._G_Order_Mode == 1:
@@ -104,7 +104,7 @@ internal sealed class OrdersRoute : IAutoplayRoute
                 yield return OrderFriesTableRecipe.Play(player, wrong);
                 break;
             case SceneNames.Judges:
-                yield return OrderJudgesRecipe.PlayAndCount(player);
+                yield return JudgesRecipe.PlayAndCount(player);
                 break;
             default:
                 yield return player.PlayScene();

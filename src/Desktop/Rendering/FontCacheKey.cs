@@ -14,7 +14,9 @@ namespace PipKitchen.Desktop.Rendering;
 /// </remarks>
 internal readonly record struct FontCacheKey(ulong Hash)
 {
-    private const string Rasteriser = "raylib " + Raylib.RAYLIB_VERSION;
+    // The second part names our own change to raylib's glyphs (the no-break space's width), so atlases
+    // cached before it are made again.
+    private const string Rasteriser = "raylib " + Raylib.RAYLIB_VERSION + "; no-break space widened";
 
     public static FontCacheKey For(ReadOnlySpan<byte> font, int padding)
     {

@@ -124,6 +124,7 @@ public sealed class FontSet : IDisposable
             {
                 var glyphs = Raylib.LoadFontData(file, data.Length, Sizes[i], cps, codepoints.Length, FontType.Default);
                 if (glyphs is null) { Interlocked.Increment(ref failed); return; }
+                WidenNoBreakSpace(glyphs, codepoints.Length);
                 Rectangle* recs = null;
                 var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], Padding, 0);
                 // Drawing reads only the atlas, so the glyphs keep no image of their own (as from the cache).
@@ -139,6 +140,19 @@ public sealed class FontSet : IDisposable
         foreach (var s in sheets) s.Free();
         log.Error("font: " + Path.GetFileName(path) + " is not a usable font; using the built-in font");
         return null;
+    }
+
+    /// <summary>
+    /// raylib gives only the plain space an advance among the blank glyphs, so the no-break space (before
+    /// French "!" and ":", between a number and its "%" or "minutes") was drawn with no width at all and
+    /// "10 minutes" read "10minutes". It is as wide as a space.
+    /// </summary>
+    private static unsafe void WidenNoBreakSpace(GlyphInfo* glyphs, int count)
+    {
+        var space = 0;
+        for (var g = 0; g < count; g++) if (glyphs[g].Value == ' ') space = glyphs[g].AdvanceX;
+        for (var g = 0; g < count; g++)
+            if (glyphs[g].Value == 0xA0 && glyphs[g].AdvanceX == 0) glyphs[g].AdvanceX = space;
     }
 
     /// <summary>Printable ASCII, Latin-1 letters and the few signs the game's words use.</summary>

@@ -3,7 +3,6 @@ using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Desktop.Running;
 

@@ -64,6 +64,7 @@ public static class WindowRunner
                 if (window.CloseRequested || (engine.QuitRequested && pointer is null)) { session.Close(); break; }
                 window.HandleKeys();
                 engine.Display.Resize(window.Width, window.Height); // scenes that fit their camera to the window watch this
+                engine.Display.SetHidden(window.IsAway); // the play-time limit stops counting while nobody sees the game
                 icon.ApplyWhenReady();
 
                 var delta = pointer is not null || session.Monitor.Frames == 0 ? HeadlessHost.StepSeconds : Raylib.GetFrameTime();

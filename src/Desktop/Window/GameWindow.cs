@@ -30,6 +30,15 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised, or hidden without the focus: nobody is looking at the game.</summary>
+    public bool IsAway => Away(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), Raylib.IsWindowHidden());
+
+    /// <summary>
+    /// A window that only lost the focus is still watched (a grown-up clicked another window beside it);
+    /// one minimised, or hidden and not focused, is not.
+    /// </summary>
+    public static bool Away(bool minimised, bool focused, bool hidden) => minimised || (hidden && !focused);
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 

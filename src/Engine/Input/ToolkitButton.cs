@@ -15,6 +15,16 @@ public sealed class ToolkitButton : Behaviour
     public string OnUpMessage { get; set; } = "";
 
     protected internal override void OnPointerDown() => Send(OnDownMessage);
+
+    /// <summary>
+    /// A finger that came down on the button a moment before it was switched on and is still holding gets
+    /// its press now; otherwise a hold button (the mincer's) would stay dead until the child lifts and tries again.
+    /// </summary>
+    protected internal override void OnEnable()
+    {
+        var pointer = Engine.Input;
+        if (pointer.IsDown && !pointer.WasPressedThisFrame && ReferenceEquals(pointer.PressedObject, GameObject)) Send(OnDownMessage);
+    }
     protected internal override void OnPointerUp() => Send(OnUpMessage);
     protected internal override void OnPointerUpAsButton() => Send(OnClickMessage);
 

@@ -17,6 +17,14 @@ public sealed class DisplayShape
 
     public float Aspect => Width / (float)Height;
 
+    /// <summary>
+    /// True while nobody can see the picture: the window minimised, or hidden away without the focus. The
+    /// host says so every frame; what counts the child's playing time stops meanwhile.
+    /// </summary>
+    public bool Hidden { get; private set; }
+
+    public void SetHidden(bool hidden) => Hidden = hidden;
+
     /// <summary>Sizes below one pixel (a minimised window) are ignored.</summary>
     public void Resize(int width, int height)
     {

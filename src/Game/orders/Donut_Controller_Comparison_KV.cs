@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Components;
@@ -78,15 +79,15 @@ public sealed partial class Donut_Controller_Comparison_KV : Behaviour, ISandwic
     /// <summary>The fries sauce picked at the decoration table.</summary>
     public void RecordSauce(string spriteName) => Made.Souce = spriteName ?? "";
 
-    /// <summary>The small card parks in the corner of a station, with its caption and the hand pointing at it.</summary>
-    public void ShowSmallCard()
+    /// <summary>The small card parks at a spot the station leaves free, with its caption and the hand pointing at it.</summary>
+    public void ShowSmallCard(Vector3 at)
     {
         if (Small_Pop_Up is { } card)
         {
             Engine.Tweens.Scale(card, OrderCardLayout.SmallScale, 0.5f);
-            card.Transform.LocalPosition = OrderCardLayout.SmallPosition;
+            card.Transform.LocalPosition = at;
         }
-        Bread_Selection_SWTalmoSandwich.PlaceBesideCard(OrderCardLayout.SmallPosition, Hint_Hand_Item_Order, Small_Pop_Up_Add_Text);
+        Bread_Selection_SWTalmoSandwich.PlaceBesideCard(at, Hint_Hand_Item_Order, Small_Pop_Up_Add_Text);
         Small_Pop_Up_Add_Text?.SetActive(true);
         Hint_Hand_Item_Order?.SetActive(true);
     }

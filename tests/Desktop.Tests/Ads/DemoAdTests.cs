@@ -1,7 +1,6 @@
 using System.Numerics;
 using PipKitchen.Desktop.Ads;
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
 using PipKitchen.Game.Platform.Ads;
 
 namespace PipKitchen.Desktop.Tests.Ads;

@@ -52,6 +52,19 @@ public class FontCacheTests
         finally { Free(back); }
     }
 
+    [Fact]
+    public void The_no_break_space_is_as_wide_as_a_space_at_every_size()
+    {
+        // French puts one before "!" and ":", and between a number and "%" or "minutes".
+        var (_, copies) = Rasterised();
+        foreach (var sheet in copies)
+        {
+            var space = sheet.Glyphs.Single(g => g.Codepoint == ' ').AdvanceX;
+            Assert.True(space > 0);
+            Assert.Equal(space, sheet.Glyphs.Single(g => g.Codepoint == 0xA0).AdvanceX);
+        }
+    }
+
     public static TheoryData<string, string> DamagedFiles => new()
     {
         { "garbage", "is not a font atlas file" },

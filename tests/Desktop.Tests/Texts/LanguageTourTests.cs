@@ -9,6 +9,7 @@ using PipKitchen.Desktop.Tests.Soak;
 using PipKitchen.Engine;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.GrownUps;
+using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Texts;
 using SkiaSharp;
 
@@ -44,6 +45,8 @@ public sealed class LanguageTourTests
             var outcome = HeadlessRunner.Run(options, new RunPaths(data.Path, RepoPaths.Assets, null), new Log(), context =>
             {
                 var session = GameEntry.Install(WithLocale(context, locale));
+                // The rest screen is built only when play time runs out; build it now so its words are measured too.
+                _ = PlayTimeLimit.Of(context.Engine)!.Screen;
                 var watcher = context.Engine.CreateObject("Text_Watcher");
                 watcher.AddComponent<TextWatcher>().Seen = seen;
                 context.Engine.Scenes.KeepAcrossLoads(watcher);
@@ -65,6 +68,12 @@ public sealed class LanguageTourTests
         Assert.All(captions, c => Assert.Contains(c, spoken));
 
         Assert.True(seen.Count > 40, "only " + seen.Count + " texts seen");
+        // The parents' corner waits hidden on the menu, every page of it, and the goodbye screen for the whole run.
+        foreach (var page in CornerLayout.Pages)
+            Assert.Contains(seen.Values, where => where.Contains("/" + CornerLayout.Tab(page) + "_Label", StringComparison.Ordinal));
+        Assert.Contains(seen.Values, where => where.EndsWith("/Note_corner.playtime.note", StringComparison.Ordinal));
+        Assert.Contains(seen.Values, where => where.EndsWith("/" + CornerLayout.VolumeValue(Engine.Audio.AudioKind.Music), StringComparison.Ordinal));
+        Assert.Contains(seen.Values, where => where.EndsWith("/Goodbye_Line", StringComparison.Ordinal));
         // The gate asked one question on the way; the longest it can ask must fit its card as well.
         var card = seen.First(s => s.Value.EndsWith("/" + GrownUpGateLayout.Question, StringComparison.Ordinal)).Key;
         var texts = GameTextsIn(language);

@@ -122,6 +122,37 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void ToolkitButtonSwitchedOnUnderAHeldFingerTakesThePressAndItsRelease()
+    {
+        using var w = new SpaceWorld();
+        var log = new List<string>();
+        var target = w.Engine.CreateObject("machine").AddComponent<Receiver>();
+        target.Log = log;
+        var obj = w.Item("Red_Btn", Vector3.Zero);
+        var tk = obj.AddComponent<ToolkitButton>();
+        tk.Target = target.GameObject;
+        tk.OnDownMessage = "Pressed";
+        tk.OnUpMessage = "Released";
+        tk.Enabled = false;
+
+        w.Pointer.PressObject(w.Engine, obj);
+        w.Host.StepFrames(3);
+        Assert.Empty(log);
+        tk.Enabled = true;
+        w.Host.StepFrames(3);
+        Assert.Equal(new[] { "Pressed" }, log);
+        w.Pointer.ReleaseAt(w.Engine, Vector3.Zero);
+        w.Host.StepFrames(2);
+        Assert.Equal(new[] { "Pressed", "Released" }, log);
+
+        // Switched off and on again between presses, with no finger down, it sends nothing.
+        tk.Enabled = false;
+        tk.Enabled = true;
+        w.Host.StepFrames(2);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
     public void ToolkitButtonWithoutTargetLogsOnceAndSendsNothing()
     {
         using var w = new SpaceWorld();
@@ -144,5 +175,6 @@ public sealed class ButtonTests
         public List<string> Log = new();
         public void Pressed() => Log.Add("Pressed");
         public void Cheese() => Log.Add("Cheese");
+        public void Released() => Log.Add("Released");
     }
 }

@@ -78,4 +78,16 @@ public sealed class LevelBannerTests : GameRun
         Assert.Contains(tag, table.Level_Complete_Pop_Up!.GetComponentsInChildren<Text>(includeInactive: true));
         Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), tag.Content);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(19)]
+    public void A_burger_level_asks_the_following_levels_price_and_nothing_after_the_last(int level)
+    {
+        GameManager.Instance.price = 777;
+        OpenLevel(SceneNames.BurgerTopping, level);
+        var prices = MianScene_script.ins!.level_amount_val;
+        // After the last level nothing is owed, so no price of an earlier level is left standing.
+        Assert.Equal(level + 1 < prices.Length ? prices[level + 1] : 0, GameManager.Instance.price);
+    }
 }

@@ -27,10 +27,10 @@ public sealed class TopBunTests : GameRun
     public void Each_bun_picked_on_the_grid_gets_its_own_top()
     {
         OpenLevel(5);
-        for (var n = ToppingMenu.Buns.Length; n >= 1; n--)
+        for (var n = ToppingMenuLayout.Buns.Length; n >= 1; n--)
         {
             Tap(BurgerLayout.BunButton + n);
-            Assert.Equal("Bun_Top_" + ToppingMenu.Buns[n - 1], TopLook());
+            Assert.Equal("Bun_Top_" + ToppingMenuLayout.Buns[n - 1], TopLook());
         }
     }
 

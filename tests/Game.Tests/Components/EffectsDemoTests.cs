@@ -2,6 +2,7 @@ using System.Reflection;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Scenes.Demo;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.Components;

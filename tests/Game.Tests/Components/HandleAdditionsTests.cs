@@ -3,6 +3,7 @@ using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.Stations.Burger;
 
 namespace PipKitchen.Game.Tests.Components;
 
@@ -227,6 +228,7 @@ public sealed class HandleAdditionsTests
     {
         using var table = new KitchenTable();
         var crank = table.Handle<rotation_Drag>("Handle_Rotate", Vector3.Zero);
+        HandMincing.Wire(crank);
         crank.LoadingBar = table.Engine.CreateUIObject("Bar").AddComponent<Image>(); // the mincer's bar, so turning does not finish at once
         crank.LoadingBar.FillAmount = 0f;
         table.Pointer.Enqueue(ScriptedPointer.ToScreen(table.Engine, new Vector3(0f, 2f, 0f)), down: false);

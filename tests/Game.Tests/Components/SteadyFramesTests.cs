@@ -1,6 +1,7 @@
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
+using PipKitchen.Game.Stations.Fries;
 
 namespace PipKitchen.Game.Tests.Components;
 
@@ -20,7 +21,9 @@ public sealed class SteadyFramesTests
     {
         using var table = new KitchenTable();
         var start = new Vector3(0f, 0f, 0f);
-        table.Item("Item", start).AddComponent(handle);
+        var added = table.Item("Item", start).AddComponent(handle);
+        if (added is Fries_Making_Drag slice) SliceCutting.Wire(slice);
+        if (added is Fries_Making_Drag_Potato_Piece piece) PieceCutting.Wire(piece);
         table.Host.Step();
         table.PressAt(start);
         var path = new List<Vector3>();

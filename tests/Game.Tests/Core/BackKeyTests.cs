@@ -1,6 +1,5 @@
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Progression;
-using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Promo.PromoLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 

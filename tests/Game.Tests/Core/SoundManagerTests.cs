@@ -90,8 +90,8 @@ public sealed class SoundManagerTests : GameRun
     [Fact]
     public void EveryCelebrationIsItsOwnEffectAndConfettiComesInManyColours()
     {
-        Assert.Equal(26, CelebrationPresets.All.Distinct().Count());
-        Assert.Equal(26, CelebrationPresets.All.Select(p => p.Name).Distinct().Count());
+        Assert.Equal(26, CelebrationKit.All.Distinct().Count());
+        Assert.Equal(26, CelebrationKit.All.Select(p => p.Name).Distinct().Count());
         Open(SceneNames.MainMenu);
         Manager.New_P_Confetty();
         Host.StepFrames(10);

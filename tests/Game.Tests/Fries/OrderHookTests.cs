@@ -15,7 +15,7 @@ public sealed class OrderHookTests : FriesScene
         public GameObject? Small_Pop_Up => null;
         public GameObject? Small_Pop_Up_Add_Text => null;
         public GameObject? Hint_Hand_Item_Order { get; set; }
-        public void ShowSmallCard() => Parked++;
+        public void ShowSmallCard(System.Numerics.Vector3 at) => Parked++;
         public void RecordBaseItem(string spriteName) => Box = spriteName;
         public void RecordSauce(string spriteName) => Sauce = spriteName;
     }

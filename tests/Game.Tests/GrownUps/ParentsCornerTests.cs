@@ -2,8 +2,10 @@ using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
+using PipKitchen.Game.GrownUps;
 using PipKitchen.Game.GrownUps.Corner;
 using PipKitchen.Game.Tests.Core;
+using PipKitchen.Game.Texts;
 using C = PipKitchen.Game.GrownUps.Corner.CornerLayout;
 using M = PipKitchen.Game.Scenes.Shell.MainMenuLayout;
 using P = PipKitchen.Game.Scenes.Promo.PromoLayout;
@@ -164,6 +166,42 @@ public sealed class ParentsCornerTests : IDisposable
         Assert.Equal(0f, Engine.Audio.MasterVolume);
         Assert.Equal(0.9f, Engine.Audio.KindVolume(AudioKind.Music), 3);
     }
+
+    [Fact]
+    public void Picking_a_language_rebuilds_the_corner_in_it_at_once_and_the_menu_once_the_corner_closes()
+    {
+        OpenCorner();
+        _run.Tap(C.Tab(C.Page.Language));
+        _run.Tap(LanguagePicker.ItemPrefix + "de");
+        _run.Host.StepFrames(2);
+
+        var corner = ParentsCorner.Of(Engine)!;
+        Assert.True(corner.IsOpen, "the corner closed when a language was picked");
+        Assert.Equal(C.Page.Language, corner.Shown);
+        Assert.Equal("Sprache des Spiels", Shown(C.PageObject(C.Page.Language) + "/Heading_corner.language.heading"));
+        // Every word on every page is the German one: nothing of the English corner is left behind.
+        var table = GameTexts.Of(Engine).Table;
+        var (en, de) = (table.IndexOf("en"), table.IndexOf("de"));
+        // (The list names each language in its own words, English too.)
+        var english = table.Keys.Where(k => k != GameTexts.NameKey && table.Find(k, en) != table.Find(k, de)).Select(k => table.Find(k, en)).ToHashSet();
+        var shown = new List<Text>();
+        corner.Panel!.GetComponentsInChildren(shown, includeInactive: true);
+        Assert.True(shown.Count > 30, "only " + shown.Count + " texts in the corner");
+        Assert.DoesNotContain(shown, t => english.Contains(t.Content));
+        Assert.Contains(shown, t => t.Content == "100\u00a0%");
+        _run.Tap(C.Tab(C.Page.Sound));
+        Assert.Equal("Ton", Shown(C.Tab(C.Page.Sound) + "_Label"));
+        _run.Tap(C.Tab(C.Page.Input));
+        _run.Tap(C.ScanSlower);
+        Assert.Equal("2,5 s", Shown(C.ScanValue));
+
+        _run.Tap(C.Close);
+        _run.Host.StepFrames(3);
+        Assert.False(ParentsCorner.Of(Engine)!.IsOpen);
+        Assert.Equal("Spielen", Shown(M.PlayButton + "_Label"));
+    }
+
+    private string Shown(string name) => Engine.Find(name)!.GetComponent<Text>()!.Content;
 
     public void Dispose()
     {

@@ -63,15 +63,18 @@ public sealed class PlayTimeLimitTests : GameRun
         CornerSettings.SetPlayMinutes(Engine, 10);
         Host.StepFrames(120);
         Assert.Equal(2f, Limit.PlayedSeconds, 1);
-        Limit.HostPaused = true;
+        Engine.Display.SetHidden(true); // the window minimised
         Host.StepFrames(120);
         Engine.Audio.Paused = true; // an ad over the game
-        Limit.HostPaused = false;
+        Engine.Display.SetHidden(false);
         Host.StepFrames(120);
         Assert.Equal(2f, Limit.PlayedSeconds, 1);
 
+        Engine.Audio.Paused = false; // back to the game, in sight: the count goes on
+        Host.StepFrames(60);
+        Assert.Equal(3f, Limit.PlayedSeconds, 1);
+
         // Time that ran out mid-play ends nothing until a dish is finished.
-        Engine.Audio.Paused = false;
         Limit.Count(600f);
         Host.StepFrames(120);
         Assert.False(Limit.IsResting);

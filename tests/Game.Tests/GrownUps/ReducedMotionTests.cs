@@ -1,7 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.GrownUps.Corner;
-using PipKitchen.Game.Scenes.Fries;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.GrownUps;

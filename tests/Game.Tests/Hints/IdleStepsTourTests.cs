@@ -2,7 +2,6 @@ using System.Collections;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Tests.Core;
 using Xunit.Abstractions;
 
@@ -26,12 +25,6 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
         SceneNames.BurgerTopping, SceneNames.BurgerEating, SceneNames.BreadSelection, SceneNames.BreadMaking, SceneNames.SandwichTopping,
         SceneNames.FriesCutting, SceneNames.FriesFrying, SceneNames.FriesDecoration, SceneNames.Drink, SceneNames.OrderSandwich, SceneNames.OrderFries,
     };
-
-    /// <summary>
-    /// Open: at the end of these two stations the hand still offers the red button or the beater, which stay
-    /// pressable, instead of the next button whose centre lies past the screen's edge.
-    /// </summary>
-    private static readonly (string Scene, string Pressed)[] KnownGaps = [(SceneNames.MeatMixing, "Next_Btn"), (SceneNames.MeatBowl, "Next_Btn")];
 
     private static readonly string[] FreeChoice = [SceneNames.BurgerTopping, SceneNames.SandwichTopping, SceneNames.FriesDecoration];
 
@@ -134,14 +127,13 @@ public sealed class IdleStepsTourTests(IdleStepsTourTests.Tour tour, ITestOutput
 
     [Theory]
     [MemberData(nameof(Stations))]
-    public void LeftAloneAtEachStepTheHandPointsAtWhatTheStepNeeds(string station)
+    public void Left_alone_at_each_step_the_hand_points_at_what_the_step_needs(string station)
     {
         var steps = tour.Steps.Where(s => s.Scene == station).ToList();
         foreach (var s in steps) output.WriteLine(s.ToString());
         Assert.True(tour.Failure is null, tour.Failure + " | " + tour.Route);
         Assert.NotEmpty(steps);
         // At a table of free choices the hand may offer any of the things the child goes on to use there.
-        steps = steps.Where(s => !KnownGaps.Contains((s.Scene, s.Pressed))).ToList();
         var wrong = FreeChoice.Contains(station)
             ? steps.Where(s => !HandNear(s) && (s.PointedAt is null || !steps.Any(o => Fits(s with { Pressed = o.Pressed, PressedGroup = o.PressedGroup })))).ToList()
             : steps.Where(s => !HandNear(s) && !Fits(s)).ToList();

@@ -19,13 +19,12 @@ public sealed class FolderGraphTests(ITestOutputHelper output)
 
     /// <summary>
     /// Namespaces follow the top-level folder, so a class's parts and a folder's types are found where their
-    /// namespace says. The drag handles' station halves are being made whole classes by another change; the
-    /// files it is moving are the only ones allowed to stray meanwhile.
+    /// namespace says.
     /// </summary>
     [Fact]
     public void Every_file_is_in_the_folder_its_namespace_names()
     {
-        Assert.Empty(FolderGraph.NamespaceStrays(GameSource.Files).Except(GameSource.BeingMoved));
+        Assert.Empty(FolderGraph.NamespaceStrays(GameSource.Files));
     }
 
     public static TheoryData<string, string> Imports => new()

@@ -13,26 +13,6 @@ public static partial class GameSource
 
     public static IReadOnlyList<GameSourceFile> Files { get; } = Read(FindGameDirectory());
 
-    /// <summary>
-    /// The four drag handles split between components/drag and their stations, and the screen fit's order
-    /// pop-up step, which another change of this clean-up is making whole classes (events the stations wire,
-    /// an implemented placement). Until it lands they are the only files allowed outside their namespace's
-    /// folder, with parts across folders or with a partial method. Drop the list once they are gone.
-    /// </summary>
-    public static IReadOnlyList<string> BeingMoved { get; } =
-    [
-        "components/drag/Drag_Generic_Beater.cs",
-        "components/drag/Fries_Making_Drag.cs",
-        "components/drag/Fries_Making_Drag_Potato_Piece.cs",
-        "components/drag/rotation_Drag.cs",
-        "components/effects/screen/MultiRez.cs",
-        "stations/burger/bowl/Drag_Generic_Beater.Mixing.cs",
-        "stations/burger/mincer/rotation_Drag.Mincing.cs",
-        "stations/fries/cutting/CutMotion.cs",
-        "stations/fries/cutting/Fries_Making_Drag.Cutting.cs",
-        "stations/fries/cutting/Fries_Making_Drag_Potato_Piece.Cutting.cs",
-    ];
-
     public static IReadOnlyList<GameSourceFile> Read(string gameDirectory)
     {
         var files = new List<GameSourceFile>();

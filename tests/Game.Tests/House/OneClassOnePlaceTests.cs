@@ -9,7 +9,7 @@ public sealed partial class OneClassOnePlaceTests
     public void The_parts_of_a_class_sit_in_one_folder()
     {
         var folders = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
-        foreach (var file in GameSource.Files.Where(f => !GameSource.BeingMoved.Contains(f.Path)))
+        foreach (var file in GameSource.Files)
         {
             var ns = Namespace().Match(file.Code).Groups[1].Value;
             foreach (Match part in PartialType().Matches(file.Code))
@@ -24,7 +24,7 @@ public sealed partial class OneClassOnePlaceTests
 
     [Fact]
     public void No_partial_method_waits_for_another_part_to_write_it()
-        => Assert.Empty(GameSource.Files.Where(f => !GameSource.BeingMoved.Contains(f.Path) && PartialVoid().IsMatch(f.Code)).Select(f => f.Path));
+        => Assert.Empty(GameSource.Files.Where(f => PartialVoid().IsMatch(f.Code)).Select(f => f.Path));
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex Namespace();

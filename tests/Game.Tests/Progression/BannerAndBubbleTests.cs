@@ -1,5 +1,4 @@
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Scenes.Progression;

@@ -59,7 +59,7 @@ public sealed class MealChainTests : ProgressionRun
     [Fact]
     public void TheFinalSceneSetsOutTheCarriedDishesAndHomeClearsThem()
     {
-        Engine.Scenes.Register("Meal_End", 80, FinalSceneBuilder.Build);
+        Engine.Scenes.Register("Meal_End", 80, FinalMealSceneBuilder.Build);
         Build(e => e.CreateObject(Final_Scene_Main.Drink).AddComponent<BoxCollider>());
         Engine.Scenes.KeepAcrossLoads(Engine.Find(Final_Scene_Main.Drink)!);
         Host.Load("Meal_End");
@@ -111,7 +111,7 @@ public sealed class FinalMealTests : ProgressionRun
     [Fact]
     public void ABigCarriedDishIsShrunkToItsPlateWithItsBottomOnIt()
     {
-        Engine.Scenes.Register("Meal_End", 80, FinalSceneBuilder.Build);
+        Engine.Scenes.Register("Meal_End", 80, FinalMealSceneBuilder.Build);
         Build(e => e.CreateObject(Final_Scene_Main.Burger).AddComponent<SpriteRenderer>().Size = new System.Numerics.Vector2(6f, 4f));
         var burger = Engine.Find(Final_Scene_Main.Burger)!;
         Engine.Scenes.KeepAcrossLoads(burger);

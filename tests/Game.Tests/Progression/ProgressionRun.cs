@@ -23,7 +23,7 @@ public class ProgressionRun : FreshRun
         for (var i = 0; i < OpenedScenes.Length; i++) Engine.Scenes.Register(OpenedScenes[i], 60 + i, static _ => { });
     }
 
-    public int[] MenuPrices { get; set; } = Scenes.Shell.LevelPathDesign.level_amount_val();
+    public int[] MenuPrices { get; set; } = Scenes.Shell.LevelPathLayout.level_amount_val();
 
     public SavedKeys Keys => new(Engine);
 
@@ -34,7 +34,7 @@ public class ProgressionRun : FreshRun
         {
             var menu = e.CreateObject("Menu_Tables").AddComponent<MianScene_script>();
             menu.level_amount_val = MenuPrices;
-            menu.Level_To_Load = Scenes.Shell.LevelPathDesign.Level_To_Load();
+            menu.Level_To_Load = Scenes.Shell.LevelPathLayout.Level_To_Load();
             build(e);
         });
         Host.Load(name);

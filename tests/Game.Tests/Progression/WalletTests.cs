@@ -1,6 +1,5 @@
 using System.Numerics;
 using PipKitchen.Engine;
-using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Economy;
 using PipKitchen.Game.Orders;

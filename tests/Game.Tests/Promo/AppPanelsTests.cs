@@ -224,7 +224,7 @@ public sealed class AppPanelsTests : GameRun
         Host.StepFrames(2);
 
         Assert.True(Shows(L.MoreAppsPage));
-        Assert.Equal(PipKitchen.Game.Scenes.Promo.MoreAppsPageRig.HouseApps.Length, Engine.FindObjectOfType<Orvel.MoreAppsPage.MoreAppsScrollController>()!.ItemCount);
+        Assert.Equal(PipKitchen.Game.Scenes.Promo.MoreAppsPageKit.HouseApps.Length, Engine.FindObjectOfType<Orvel.MoreAppsPage.MoreAppsScrollController>()!.ItemCount);
         Tap("Item_0");
         GrownUp.Pass(Host);
         Assert.Equal("https://127.0.0.1/store?id=org.pipkitchen.cupcakes", _platform.Links.Opened[^1]);

@@ -16,7 +16,7 @@ internal sealed class SandwichRoute : IAutoplayRoute
 
     public IEnumerator Play(AutoplayPlayer player, string argument)
     {
-        player.Choices[SandwichBreadRecipe.BreadChoice] = argument;
+        player.Choices[BreadSelectionRecipe.BreadChoice] = argument;
         player.Engine.Scenes.Load(SceneNames.BreadSelection);
         yield return player.WaitForScene(SceneNames.BreadSelection);
         // Outside the level path the table's done button ends the line where it is.

@@ -5,7 +5,8 @@ namespace PipKitchen.Game.Components;
 
 /// <summary>
 /// A potato strip or piece pulled off the block: press and release as any carried item, and every drag
-/// frame moves it and then runs the station's cut step. When the cut step has nothing to wait for it ends in
+/// frame moves it and then runs the cut step, in which the handle tests whether the item really moved and
+/// hands a moving frame to the cutting station that placed it. When the cut step has nothing to wait for it ends in
 /// the same frame; otherwise it hands back the rest as a routine, and the move notification follows when
 /// that routine ends. Only frames that really wait start a routine, and a frame whose cut is already waiting
 /// hands back <see cref="StillWaiting"/> instead of starting a second wait.
@@ -14,12 +15,12 @@ public abstract class CuttingDragHandle : DragHandle
 {
     /// <summary>The cut step's answer while the wait started in an earlier frame still runs: nothing new
     /// starts, and this frame's move notification is the one raised when that wait ends.</summary>
-    protected static readonly IEnumerator StillWaiting = new NothingLeft();
+    public static readonly IEnumerator StillWaiting = new NothingLeft();
 
     private RoutineHandle _waiting;
 
     /// <summary>True while the wait handed back by an earlier frame's cut step is still running.</summary>
-    protected bool CutWaiting => _waiting.IsRunning;
+    public bool CutWaiting => _waiting.IsRunning;
 
     protected override void OnPointerDrag()
     {
@@ -29,7 +30,7 @@ public abstract class CuttingDragHandle : DragHandle
         else if (rest != StillWaiting) _waiting = StartRoutine(RestThenRaiseMove(rest));
     }
 
-    /// <summary>The station's cut step, run right after the move; null when it is finished.</summary>
+    /// <summary>The cut step, run right after the move; null when it is finished.</summary>
     protected abstract IEnumerator? CutStep();
 
     private IEnumerator RestThenRaiseMove(IEnumerator rest)

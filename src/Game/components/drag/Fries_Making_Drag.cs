@@ -1,23 +1,51 @@
 using System.Collections;
+using System.Numerics;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Components;
 
-/// <summary>One of the potato slices on the cutting board. The cutting station fills the two hooks in its own part of this class.</summary>
-public sealed partial class Fries_Making_Drag : CuttingDragHandle
+/// <summary>
+/// One of the potato slices on the cutting board. Every drag frame in which the slice really moved goes to
+/// <see cref="Cutting"/>, the cutting station's step, which the station's builder sets.
+/// </summary>
+[ProcessWideState]
+public sealed class Fries_Making_Drag : CuttingDragHandle
 {
-    protected override void Start() => StartCutting();
+    public const int FirstOrder = 4;
+
+    /// <summary>Slices cut so far.</summary>
+    public static int Active_Line;
+
+    /// <summary>Running sorting order of cut slices.</summary>
+    public static int count = FirstOrder;
+
+    public Vector3 Cpos;
+    public bool moving;
+    public bool count_bool;
+    public AudioSource? Cut_S;
+
+    /// <summary>The station's cut step for a slice that moved: null when it is done, or the routine for the
+    /// part that waits (the move notification is raised when it ends), or <see cref="CuttingDragHandle.StillWaiting"/>.</summary>
+    public Func<Fries_Making_Drag, IEnumerator?>? Cutting { get; set; }
+
+    internal static void ResetStatics()
+    {
+        Active_Line = 0;
+        count = FirstOrder;
+    }
+
+    protected override void Start()
+    {
+        Active_Line = 0;
+        count = FirstOrder;
+        Cpos = Transform.LocalPosition;
+        count_bool = true;
+    }
 
     protected override IEnumerator? CutStep()
     {
-        IEnumerator? rest = null;
-        Cut(ref rest);
-        return rest;
+        moving = CutMotion.Moved(Transform, ref Cpos);
+        return moving ? Cutting?.Invoke(this) : null;
     }
-
-    /// <summary>Station hook, when the handle starts: remember where the item lies.</summary>
-    partial void StartCutting();
-
-    /// <summary>Station hook, every drag frame after the move. Leave <paramref name="rest"/> null when the step is
-    /// done; set it to a routine for the part that waits (the move notification is raised when it ends).</summary>
-    partial void Cut(ref IEnumerator? rest);
 }

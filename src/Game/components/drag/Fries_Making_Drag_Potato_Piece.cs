@@ -1,23 +1,46 @@
 using System.Collections;
+using System.Numerics;
+using PipKitchen.Engine;
+using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Components;
 
-/// <summary>One piece of the potato block, pulled off after the slices. The cutting station fills the two hooks in its own part of this class.</summary>
-public sealed partial class Fries_Making_Drag_Potato_Piece : CuttingDragHandle
+/// <summary>
+/// One piece of the potato block, pulled off after the slices. Every drag frame in which the piece really
+/// moved goes to <see cref="Cutting"/>, the cutting station's step, which the station's builder sets.
+/// </summary>
+[ProcessWideState]
+public sealed class Fries_Making_Drag_Potato_Piece : CuttingDragHandle
 {
-    protected override void Start() => StartCutting();
+    /// <summary>Pieces pulled in this visit; the third piece and the station's start reset it.</summary>
+    public static int Active_Next_Btn_Count;
+
+    /// <summary>The block as it looks once this piece is gone.</summary>
+    public GameObject? Next_Shape_Potato;
+
+    /// <summary>The cutting line to show next.</summary>
+    public GameObject? Next_Line;
+
+    public Vector3 Cpos;
+    public bool moving;
+    public bool count_bool;
+    public AudioSource? Cut_S;
+
+    /// <summary>The station's cut step for a piece that moved, answered as for <see cref="Fries_Making_Drag.Cutting"/>.</summary>
+    public Func<Fries_Making_Drag_Potato_Piece, IEnumerator?>? Cutting { get; set; }
+
+    internal static void ResetStatics() => Active_Next_Btn_Count = 0;
+
+    protected override void Start()
+    {
+        Cpos = Transform.LocalPosition;
+        count_bool = true;
+    }
 
     protected override IEnumerator? CutStep()
     {
-        IEnumerator? rest = null;
-        Cut(ref rest);
-        return rest;
+        moving = CutMotion.Moved(Transform, ref Cpos);
+        return moving ? Cutting?.Invoke(this) : null;
     }
-
-    /// <summary>Station hook, when the handle starts: remember where the item lies.</summary>
-    partial void StartCutting();
-
-    /// <summary>Station hook, every drag frame after the move. Leave <paramref name="rest"/> null when the step is
-    /// done; set it to a routine for the part that waits (the move notification is raised when it ends).</summary>
-    partial void Cut(ref IEnumerator? rest);
 }

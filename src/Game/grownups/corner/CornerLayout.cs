@@ -15,13 +15,14 @@ public static class CornerLayout
     public static string Tab(Page page) => "Corner_Tab_" + page;
     public static string PageObject(Page page) => "Corner_Page_" + page;
 
-    public static string Title(Page page) => page switch
+    /// <summary>The key of the page's name in the text table.</summary>
+    public static string TitleKey(Page page) => page switch
     {
-        Page.Sound => "Sound",
-        Page.Seeing => "Seeing and reading",
-        Page.Input => "Input",
-        Page.PlayTime => "Play time",
-        _ => "Language",
+        Page.Sound => "corner.page.sound",
+        Page.Seeing => "corner.page.seeing",
+        Page.Input => "corner.page.input",
+        Page.PlayTime => "corner.page.playtime",
+        _ => "corner.page.language",
     };
 
     public static string VolumeDown(Engine.Audio.AudioKind kind) => "Corner_" + kind + "_Down";

@@ -14,14 +14,14 @@ public static class InputChoices
 {
     public const float ScanStep = 0.5f;
 
-    /// <summary>The ways to play, in the order of <see cref="InputMode"/>.</summary>
-    public static readonly string[] ModeNames = ["Pointer", "Keyboard", "Gamepad", "One switch"];
+    /// <summary>The text keys of the ways to play, in the order of <see cref="InputMode"/>.</summary>
+    public static readonly string[] ModeKeys = ["corner.input.pointer", "corner.input.keyboard", "corner.input.gamepad", "corner.input.switch"];
 
     public static int Mode(SavedPrefs prefs) => (int)InputSettings.Mode(prefs);
 
     public static void SetMode(GameEngine engine, int mode)
     {
-        InputSettings.SetMode(engine.Prefs, mode >= 0 && mode < ModeNames.Length ? (InputMode)mode : InputSettings.DefaultMode);
+        InputSettings.SetMode(engine.Prefs, mode >= 0 && mode < ModeKeys.Length ? (InputMode)mode : InputSettings.DefaultMode);
     }
 
     public static float ScanSeconds(SavedPrefs prefs) => InputSettings.ScanSeconds(prefs);

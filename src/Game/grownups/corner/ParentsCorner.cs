@@ -1,5 +1,7 @@
+using System.Globalization;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Texts;
 using L = PipKitchen.Game.GrownUps.Corner.CornerLayout;
 
 namespace PipKitchen.Game.GrownUps.Corner;
@@ -17,6 +19,12 @@ public sealed class ParentsCorner : Behaviour
     internal readonly Dictionary<AudioKind, (Image Fill, Text Value)> Volumes = new();
     internal readonly List<(ChoiceButton Button, Func<bool> Chosen)> Choices = new();
     internal Text? ScanValue;
+
+    /// <summary>Builds the card and its pages into <see cref="Panel"/> in the language in use.</summary>
+    internal Action? Build;
+
+    // A language was picked during this visit: the menu behind is built again once the corner closes.
+    private bool _languageChanged;
 
     public bool IsOpen => Panel is { ActiveSelf: true };
 
@@ -37,6 +45,31 @@ public sealed class ParentsCorner : Behaviour
         Panel?.SetActive(false);
         // The input chosen here takes over once the grown-up is done.
         Core.InputSettings.Apply(Engine);
+        if (!_languageChanged) return;
+        _languageChanged = false;
+        Engine.Scenes.Load(Engine.Scenes.ActiveSceneName);
+    }
+
+    /// <summary>
+    /// A new language was picked on the language page: the corner is built again in it at once and stays
+    /// open on that page. The menu itself is rebuilt when the corner closes, not now, because a menu load
+    /// is also an ad call and would put an ad in front of the grown-up mid-way.
+    /// </summary>
+    internal void LanguageChosen()
+    {
+        _languageChanged = true;
+        if (Panel is { } old)
+        {
+            old.SetActive(false);
+            Engine.Destroy(old);
+        }
+        Pages.Clear();
+        Volumes.Clear();
+        Choices.Clear();
+        ScanValue = null;
+        Build?.Invoke();
+        Panel?.SetActive(true);
+        ShowPage(L.Page.Language);
     }
 
     public void ShowPage(L.Page page)
@@ -72,15 +105,19 @@ public sealed class ParentsCorner : Behaviour
     public void Refresh()
     {
         var prefs = Engine.Prefs;
+        var texts = GameTexts.Of(Engine);
         foreach (var (kind, (fill, value)) in Volumes)
         {
             var v = CornerSettings.Volume(prefs, kind);
             fill.FillAmount = v;
-            value.Content = MathF.Round(v * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+            value.Content = texts.Format("percent", MathF.Round(v * 100f).ToString("0", CultureInfo.InvariantCulture));
         }
         foreach (var (button, chosen) in Choices) button.Chosen = chosen();
         if (ScanValue is not null)
-            ScanValue.Content = InputChoices.ScanSeconds(prefs).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s";
+        {
+            var seconds = InputChoices.ScanSeconds(prefs).ToString("0.#", CultureInfo.InvariantCulture).Replace(".", texts["number.decimal_point"], StringComparison.Ordinal);
+            ScanValue.Content = texts.Format("corner.scan.value", seconds);
+        }
     }
 }
 

@@ -5,7 +5,7 @@ namespace PipKitchen.Game.GrownUps.Corner;
 
 /// <summary>
 /// The grown-ups' play-time limit, on a kept object. It counts the seconds the game runs while it is not
-/// paused (the window's frames; an ad or a host pause stops the count). When the limit has run out, nothing
+/// paused (the window's frames; an ad, a zero time scale or a window out of sight stops the count). When the limit has run out, nothing
 /// happens mid-play: the next dish the child finishes (<see cref="DishFinished"/>) is the last, and once the
 /// finger is off the screen the chef says goodbye on the calm rest screen, which only a grown-up, through
 /// the gate, can lift. Lifting it starts a fresh count.
@@ -16,11 +16,13 @@ public sealed class PlayTimeLimit : Behaviour
 
     public GoodbyeScreen? Goodbye;
 
+    /// <summary>The rest screen, built the first time it is wanted and kept for the run.</summary>
+    public GoodbyeScreen Screen => Goodbye ??= GoodbyeScreen.Build(this);
+
     private float _played;
     private bool _goodbyeWaiting;
 
-    /// <summary>Set by a host while the game is paused (the window hidden), so that time does not count.</summary>
-    public bool HostPaused { get; set; }
+    private bool _away;
 
     /// <summary>Seconds counted towards the limit since it was last set or lifted.</summary>
     public float PlayedSeconds => _played;
@@ -84,14 +86,28 @@ public sealed class PlayTimeLimit : Behaviour
             // Never mid-drag: the goodbye waits for the finger to leave the screen.
             if (Engine.Input.IsDown) return;
             _goodbyeWaiting = false;
-            (Goodbye ??= GoodbyeScreen.Build(this)).Show();
+            Screen.Show();
             Engine.Log.Info("the goodbye screen is up, " + MathF.Round(Engine.Time.UnscaledTime, 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s into the run");
             return;
         }
-        if (HostPaused || Engine.Audio.Paused || Engine.Time.TimeScale <= 0f) return;
+        if (NobodySees() || Engine.Audio.Paused || Engine.Time.TimeScale <= 0f) return;
         if (float.IsPositiveInfinity(LimitSeconds)) return;
         Count(Engine.Time.UnscaledDeltaTime);
     }
+
+    // The host's window minimised or hidden: the count rests, and says so once each way in the log.
+    private bool NobodySees()
+    {
+        var away = Engine.Display.Hidden;
+        if (away != _away)
+        {
+            _away = away;
+            Engine.Log.Info(away ? "the window is out of sight; play time stops counting at " + Seconds(_played) : "the window is back; play time counts on from " + Seconds(_played));
+        }
+        return away;
+    }
+
+    private static string Seconds(float s) => MathF.Round(s, 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
 
     /// <summary>Adds played seconds (each frame; tests add many at once).</summary>
     internal void Count(float seconds) => _played += seconds;

@@ -19,20 +19,20 @@ public static class BurgerEatingSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.EatNext, L.EatArea, L.EatAgain);
-        var stage = BurgerStage.Open(engine, "Bg_Diner");
+        var stage = StationKit.Open(engine, "Bg_Diner");
         stage.HomeButton();
         engine.CreateObject("Burger_Eating_Gate").AddComponent<Burger_Eating_Gate>();
         stage.Sprite("Plate", "Serving_Plate_Pink", new Vector2(0f, -1.75f), 1.6f, 2);
         var own = OwnBurger(stage);
 
-        var area = stage.Sprite(L.EatArea, "Glow", new Vector2(BurgerAt.X, BurgerAt.Y + 0.2f), 1f, 20, layer: BurgerStage.FrontLayer);
+        var area = stage.Sprite(L.EatArea, "Glow", new Vector2(BurgerAt.X, BurgerAt.Y + 0.2f), 1f, 20, layer: StationKit.FrontLayer);
         area.GetComponent<SpriteRenderer>()!.Color = Color.Clear;
-        BurgerStage.Box(area, size: new Vector2(4.4f, 2.8f));
+        StationKit.Box(area, size: new Vector2(4.4f, 2.8f));
         var eat = area.AddComponent<Eating_Scripts_Burger>();
         eat.eat_s = stage.Sound("eat_s", "bite");
         var bite = engine.CreateTemplate("Bite_Mark");
         var mark = bite.AddComponent<SpriteRenderer>();
-        (mark.Sprite, mark.SortingLayerName, mark.SortingOrder) = (engine.Sprites.Get("Bite_Mark"), BurgerStage.FrontLayer, 900);
+        (mark.Sprite, mark.SortingLayerName, mark.SortingOrder) = (engine.Sprites.Get("Bite_Mark"), StationKit.FrontLayer, 900);
         bite.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         eat._prefab = bite;
         eat.TempParent = Toys(stage);
@@ -41,16 +41,16 @@ public static class BurgerEatingSceneBuilder
         // Buttons of the eating table are world things: they hop away and roll in by their local positions.
         eat.Eat_Btn = stage.Sprite("Eat_Btn", "Btn_Eat", new Vector2(0f, 4.6f), 0.7f, 40);
         eat.Eat_Again = stage.Sprite(L.EatAgain, "Btn_Eat_Again", new Vector2(-5.2f, -2.1f), 0.7f, 40);
-        BurgerStage.Box(eat.Eat_Again);
-        BurgerStage.Toolkit(eat.Eat_Again, area, click: nameof(Eating_Scripts_Burger.Agin_Btn));
+        StationKit.Box(eat.Eat_Again);
+        StationKit.Toolkit(eat.Eat_Again, area, click: nameof(Eating_Scripts_Burger.Agin_Btn));
         var next = stage.Sprite(L.EatNext, "Btn_Next", new Vector2(10f, -2.6f), 0.8f, 40);
-        BurgerStage.Box(next);
+        StationKit.Box(next);
         var chain = next.AddComponent<Next_Btn_DontDestroy_Burger>();
-        BurgerStage.Toolkit(next, next, click: nameof(MealChainStep.Next_Btn_Dont_Destroy_Burger));
+        StationKit.Toolkit(next, next, click: nameof(MealChainStep.Next_Btn_Dont_Destroy_Burger));
         eat.Next_Btn = next;
 
         var bin = stage.Sprite("Dust_Bin", "Dust_Bin", new Vector2(5.3f, -2.3f), 0.7f, 30);
-        BurgerStage.Box(bin);
+        StationKit.Box(bin);
         bin.AddComponent<DustBinCollider>();
         stage.Sound(DustBinCollider.BinSoundName, "bin");
 
@@ -62,7 +62,7 @@ public static class BurgerEatingSceneBuilder
     /// Little toys around the burger (a flag in the bun, a duck and a sticker on the plate's rims): the child may
     /// carry them to the bin before eating; they snap back anywhere else and rest once the eating has begun.
     /// </summary>
-    private static GameObject Toys(BurgerStage stage)
+    private static GameObject Toys(StationKit stage)
     {
         var toys = stage.Group("TempParent", Vector2.Zero);
         Toy(stage, toys, "Toy_Flag", new Vector2(-1.25f, 1.75f), 0.9f);
@@ -71,20 +71,20 @@ public static class BurgerEatingSceneBuilder
         return toys;
     }
 
-    private static void Toy(BurgerStage stage, GameObject toys, string sprite, Vector2 at, float scale)
+    private static void Toy(StationKit stage, GameObject toys, string sprite, Vector2 at, float scale)
     {
-        var toy = stage.Sprite(sprite, sprite, at, scale, L.ToyOrder, toys.Transform, BurgerStage.FrontLayer);
+        var toy = stage.Sprite(sprite, sprite, at, scale, L.ToyOrder, toys.Transform, StationKit.FrontLayer);
         toy.Tag = DustBinCollider.ToyTag;
-        BurgerStage.Box(toy, carried: true);
+        StationKit.Box(toy, carried: true);
         toy.AddComponent<Drag>();
     }
 
     /// <summary>A burger of the house, eaten when none was carried in.</summary>
-    private static GameObject OwnBurger(BurgerStage stage)
+    private static GameObject OwnBurger(StationKit stage)
     {
         var burger = stage.Group("Eating_Burger", new Vector2(BurgerAt.X, BurgerAt.Y));
         burger.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-        BurgerStage.Box(burger, enabled: false, size: new Vector2(3.2f, 2.2f));
+        StationKit.Box(burger, enabled: false, size: new Vector2(3.2f, 2.2f));
         var t = burger.Transform;
         stage.Sprite("Bottom", "Bun_Bottom_Sesame", Vector2.Zero, 1f, 5, t);
         stage.Sprite("Patty", "Patty_Cooked", new Vector2(0f, 0.35f), 0.85f, 6, t);

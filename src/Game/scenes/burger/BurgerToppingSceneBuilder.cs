@@ -28,8 +28,8 @@ public static class BurgerToppingSceneBuilder
 
     public static void Build(GameEngine engine)
     {
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Green");
-        stage.HomeButton(BurgerStage.TableHomeCorner);
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Green");
+        stage.HomeButton(StationKit.TableHomeCorner);
         var gm = GameManager.Instance;
         var kitchen = BurgerToEatingHandOff.IsKitchenMeal(gm);
         var station = engine.CreateObject("Burger_Topping_Main");
@@ -52,7 +52,6 @@ public static class BurgerToppingSceneBuilder
         // The level's price is written on the pop-up's sell tag, the dish's one price label.
         table.Sell_Price_Text = SellPriceLabel(table.Level_Complete_Pop_Up);
         // A level's price comes from the main menu's table, which stays readable after the menu has closed.
-        Burger_Topping_Main.LevelPrices = static () => MianScene_script.ins?.level_amount_val;
         NextSteps(engine, table);
     }
 
@@ -63,8 +62,8 @@ public static class BurgerToppingSceneBuilder
     private static void NextSteps(GameEngine engine, Burger_Topping_Main table)
     {
         var steps = new List<string> { L.DoneButton, L.BunNext };
-        for (var n = 1; n <= ToppingMenu.Buns.Length; n++) steps.Add(L.BunButton + n);
-        for (var n = 1; n <= ToppingMenu.Items.Length; n++) steps.Add(L.ItemButton + n);
+        for (var n = 1; n <= ToppingMenuLayout.Buns.Length; n++) steps.Add(L.BunButton + n);
+        for (var n = 1; n <= ToppingMenuLayout.Items.Length; n++) steps.Add(L.ItemButton + n);
         steps.Add("Full_Topping_Grid");
         steps.Add("Without_Meat_Topping_Grid");
         steps.Add(L.OkButton);
@@ -100,47 +99,47 @@ public static class BurgerToppingSceneBuilder
     private const string SellPriceLabelName = "Sell_Price";
 
     /// <summary>All_Burger: child 0 the top bun, children 1..5 the bottom buns each with its patty as child 1.</summary>
-    private static void Burger(BurgerStage stage, Burger_Topping_Main table, bool showBun)
+    private static void Burger(StationKit stage, Burger_Topping_Main table, bool showBun)
     {
         var burger = stage.Group("All_Burger", BurgerAt);
-        BurgerStage.Box(burger, enabled: false, size: new Vector2(3.2f, 1.5f));
+        StationKit.Box(burger, enabled: false, size: new Vector2(3.2f, 1.5f));
         table.All_Burger = burger;
         var top = stage.Sprite(L.TopBun, "Bun_Top_Sesame", new Vector2(0.25f, 6f), 1f, 600, burger.Transform);
-        BurgerStage.Box(top, carried: true);
+        StationKit.Box(top, carried: true);
         var drag = top.AddComponent<Drag_Generic_Burger_Top>();
         (drag.min_x, drag.max_x, drag.min_y, drag.max_y) = (-1.5f, 4.2f, -2f, 2f);
         drag.Hand_Burger = stage.Hint("Hand_Burger", BurgerAt + new Vector2(0.6f, 1.4f), visible: false);
         table.Hand_Burger = drag.Hand_Burger;
         table.Burger_Top = [top];
-        table.Burger_Bottom = new GameObject[ToppingMenu.Buns.Length];
-        for (var i = 0; i < ToppingMenu.Buns.Length; i++)
+        table.Burger_Bottom = new GameObject[ToppingMenuLayout.Buns.Length];
+        for (var i = 0; i < ToppingMenuLayout.Buns.Length; i++)
         {
             var bun = stage.Group("Bun_" + (i + 1), Vector2.Zero, burger.Transform);
-            stage.Sprite("Bottom", "Bun_Bottom_" + ToppingMenu.Buns[i], Vector2.Zero, 1f, 5, bun.Transform);
+            stage.Sprite("Bottom", "Bun_Bottom_" + ToppingMenuLayout.Buns[i], Vector2.Zero, 1f, 5, bun.Transform);
             stage.Sprite("Patty", "Patty_Cooked", new Vector2(0f, 0.35f), 0.85f, 8, bun.Transform);
             bun.SetActive(showBun && i == 0);
             table.Burger_Bottom[i] = bun;
         }
         var matching = top.AddComponent<TopBunMatchesBottom>();
         matching.Bottoms = table.Burger_Bottom;
-        matching.Tops = new Sprite?[ToppingMenu.Buns.Length];
-        for (var i = 0; i < ToppingMenu.Buns.Length; i++) matching.Tops[i] = stage.Engine.Sprites.Get("Bun_Top_" + ToppingMenu.Buns[i]);
+        matching.Tops = new Sprite?[ToppingMenuLayout.Buns.Length];
+        for (var i = 0; i < ToppingMenuLayout.Buns.Length; i++) matching.Tops[i] = stage.Engine.Sprites.Get("Bun_Top_" + ToppingMenuLayout.Buns[i]);
         table.Burger_Press_Indication = stage.Hint("Burger_Press_Indication", BurgerAt + new Vector2(0.4f, 1.2f), visible: false);
     }
 
-    private static Prefab_generator TapArea(BurgerStage stage, Burger_Topping_Main table)
+    private static Prefab_generator TapArea(StationKit stage, Burger_Topping_Main table)
     {
         // An invisible sprite high in the drawing order, so a tap on the burger reaches the area and not a piece.
-        var area = stage.Sprite(L.ToppingArea, "Glow", BurgerAt + new Vector2(0f, 0.35f), 1f, 500, layer: BurgerStage.FrontLayer);
+        var area = stage.Sprite(L.ToppingArea, "Glow", BurgerAt + new Vector2(0f, 0.35f), 1f, 500, layer: StationKit.FrontLayer);
         area.GetComponent<SpriteRenderer>()!.Color = Color.Clear;
         area.Tag = Prefab_generator.AreaTag;
-        BurgerStage.Box(area, size: new Vector2(3.4f, 1.9f), carried: true);
+        StationKit.Box(area, size: new Vector2(3.4f, 1.9f), carried: true);
         area.AddComponent<Topping_Collider_Burger>();
         var generator = area.AddComponent<Prefab_generator>();
         var piece = stage.Engine.CreateTemplate("Topping_Piece");
         var look = piece.AddComponent<SpriteRenderer>();
         look.Sprite = stage.Engine.Sprites.Get("Topping_Lettuce");
-        look.SortingLayerName = BurgerStage.ItemsLayer;
+        look.SortingLayerName = StationKit.ItemsLayer;
         piece.Tag = Prefab_generator.PieceTag;
         var box = piece.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (new Vector3(0.3f, 0.3f, 1f), true);
@@ -149,12 +148,12 @@ public static class BurgerToppingSceneBuilder
         generator.LowestOnBurger = PieceFloor;
         generator.click_s = stage.Sound("click_s", "pop");
         generator.Dell_s = stage.Sound("Dell_s", "bin");
-        table.Change_Sprite = new GameObject[ToppingMenu.Items.Length];
+        table.Change_Sprite = new GameObject[ToppingMenuLayout.Items.Length];
         // The chosen item, shown small beside the burger on its own round slot so it never reads as a loose piece.
         var chosenHolder = stage.Group(L.ChosenItemHolder, BurgerAt + new Vector2(3.4f, 0.8f));
-        for (var i = 0; i < ToppingMenu.Items.Length; i++)
+        for (var i = 0; i < ToppingMenuLayout.Items.Length; i++)
         {
-            var chosen = stage.Sprite("Chosen_Item_" + (i + 1), ToppingMenu.Items[i].Piece, Vector2.Zero, 0.45f, 30, chosenHolder.Transform);
+            var chosen = stage.Sprite("Chosen_Item_" + (i + 1), ToppingMenuLayout.Items[i].Piece, Vector2.Zero, 0.45f, 30, chosenHolder.Transform);
             stage.Sprite("Chosen_Item_Slot", "Item_Slot_Glow", Vector2.Zero, ChosenSlotScale, 29, chosen.Transform);
             chosen.SetActive(false);
             table.Change_Sprite[i] = chosen;
@@ -163,7 +162,7 @@ public static class BurgerToppingSceneBuilder
         return generator;
     }
 
-    private static void Grids(BurgerStage stage, Burger_Topping_Main table, GameObject station, bool showFull)
+    private static void Grids(StationKit stage, Burger_Topping_Main table, GameObject station, bool showFull)
     {
         var glows = new List<GameObject>();
         var pulses = new List<GameObject>();
@@ -175,7 +174,7 @@ public static class BurgerToppingSceneBuilder
         table.Scale_Effect = pulses.ToArray();
     }
 
-    private static GameObject Grid(BurgerStage stage, GameObject station, string name, bool withPatty, List<GameObject> glows, List<GameObject> pulses)
+    private static GameObject Grid(StationKit stage, GameObject station, string name, bool withPatty, List<GameObject> glows, List<GameObject> pulses)
     {
         var grid = stage.Group(name, new Vector2(GridX, -0.1f));
         grid.Transform.LocalScale = new Vector3(GridScale, GridScale, 1f);
@@ -194,7 +193,7 @@ public static class BurgerToppingSceneBuilder
             var (cat, icon, message) = categories[i];
             var slot = stage.Sprite(L.CategoryButton + cat, "Category_Slot", new Vector2(0f, 3f - step * (i + 0.5f)), 0.75f, 21, grid.Transform);
             // The tap area stays inside the slot's share of the column, also while the chosen slot wobbles.
-            BurgerStage.Box(slot, size: new Vector2(MathF.Min(step * 0.85f, 1.5f)));
+            StationKit.Box(slot, size: new Vector2(MathF.Min(step * 0.85f, 1.5f)));
             var glow = stage.Sprite("Glow", "Glow", Vector2.Zero, 0.55f, 20, slot.Transform);
             glow.SetActive(false);
             stage.Sprite("Icon", icon, Vector2.Zero, icon.StartsWith("Bottle", StringComparison.Ordinal) ? 0.55f : 0.45f, 22, slot.Transform);
@@ -204,7 +203,7 @@ public static class BurgerToppingSceneBuilder
                 slot.AddComponent<Topping_Category_Btn>().Number = 1;
                 target = slot;
             }
-            BurgerStage.Toolkit(slot, target, click: message);
+            StationKit.Toolkit(slot, target, click: message);
             slot.AddComponent<Jelly_Effect_Topping_Items>();
             glows.Add(glow);
             pulses.Add(slot);
@@ -217,17 +216,17 @@ public static class BurgerToppingSceneBuilder
         return grid;
     }
 
-    private static void PopUps(BurgerStage stage, Burger_Topping_Main table)
+    private static void PopUps(StationKit stage, Burger_Topping_Main table)
     {
-        var all = new List<GameObject> { PopUp(stage, table, "Patty_Pop_Up", ToppingMenu.PattyPopUp) };
-        table.Vegetable_Grid = Variants(stage, table, "Vegetable", ToppingMenu.Vegetable, all);
-        table.Cheese_Grid = Variants(stage, table, "Cheese", ToppingMenu.Cheese, all);
-        table.Ketchup_Grid = Variants(stage, table, "Ketchup", ToppingMenu.Ketchup, all);
-        table.Capsicum_Grid = Variants(stage, table, "Capsicum", ToppingMenu.Capsicum, all);
+        var all = new List<GameObject> { PopUp(stage, table, "Patty_Pop_Up", ToppingMenuLayout.PattyPopUp) };
+        table.Vegetable_Grid = Variants(stage, table, "Vegetable", ToppingMenuLayout.Vegetable, all);
+        table.Cheese_Grid = Variants(stage, table, "Cheese", ToppingMenuLayout.Cheese, all);
+        table.Ketchup_Grid = Variants(stage, table, "Ketchup", ToppingMenuLayout.Ketchup, all);
+        table.Capsicum_Grid = Variants(stage, table, "Capsicum", ToppingMenuLayout.Capsicum, all);
         table.All_Pop_Ups = all.ToArray();
     }
 
-    private static GameObject[] Variants(BurgerStage stage, Burger_Topping_Main table, string name, int[][] variants, List<GameObject> all)
+    private static GameObject[] Variants(StationKit stage, Burger_Topping_Main table, string name, int[][] variants, List<GameObject> all)
     {
         var made = new GameObject[variants.Length];
         for (var v = 0; v < variants.Length; v++)
@@ -254,7 +253,7 @@ public static class BurgerToppingSceneBuilder
     }
 
     /// <summary>A pop-up of item buttons: holder (pulses) → button (glow as child 0, icon as child 1).</summary>
-    private static GameObject PopUp(BurgerStage stage, Burger_Topping_Main table, string name, int[] items)
+    private static GameObject PopUp(StationKit stage, Burger_Topping_Main table, string name, int[] items)
     {
         var popUp = stage.Group(name, PopUpAt);
         stage.Sprite("Panel", "Item_Popup_Panel", Vector2.Zero, 1f, 30, popUp.Transform);
@@ -268,11 +267,11 @@ public static class BurgerToppingSceneBuilder
             var button = stage.Sprite(L.ItemButton + n, "Item_Slot", Vector2.Zero, 0.65f, 31, holder.Transform);
             var glow = stage.Sprite("Glow", "Item_Slot_Glow", Vector2.Zero, 1f, 32, button.Transform);
             glow.GetComponent<SpriteRenderer>()!.Enabled = false;
-            var icon = ToppingMenu.Items[n - 1].Icon;
+            var icon = ToppingMenuLayout.Items[n - 1].Icon;
             stage.Sprite("Icon", icon, Vector2.Zero, IconScale(stage.Engine, icon), 33, button.Transform);
-            BurgerStage.Box(button);
+            StationKit.Box(button);
             button.AddComponent<Topping_Item_Btn>().Number = n;
-            BurgerStage.Toolkit(button, button, click: nameof(Topping_Item_Btn.Pressed));
+            StationKit.Toolkit(button, button, click: nameof(Topping_Item_Btn.Pressed));
             table.Btn_Parent.Add(holder);
             table.Btn_Glow.Add(glow);
         }
@@ -280,7 +279,7 @@ public static class BurgerToppingSceneBuilder
         return popUp;
     }
 
-    private static Next_Btn_Topping_Scene Buttons(BurgerStage stage, Burger_Topping_Main table, Prefab_generator generator)
+    private static Next_Btn_Topping_Scene Buttons(StationKit stage, Burger_Topping_Main table, Prefab_generator generator)
     {
         table.Ok_Btn = stage.NextButton(table.Ok_Btn_Topping, L.OkButton, y: 170f);
         SetSprite(stage, table.Ok_Btn, L.OkButton, "Btn_Ok");
@@ -297,7 +296,7 @@ public static class BurgerToppingSceneBuilder
         return handOff;
     }
 
-    private static void SetSprite(BurgerStage stage, GameObject holder, string name, string sprite)
+    private static void SetSprite(StationKit stage, GameObject holder, string name, string sprite)
     {
         var image = holder.Transform.Find(name)!.GameObject.GetComponent<Image>()!;
         image.Sprite = stage.Engine.Sprites.Get(sprite);
@@ -306,7 +305,7 @@ public static class BurgerToppingSceneBuilder
     }
 
     /// <summary>The bun grid: a column of the five buns at the right edge, parked off screen; its next button below.</summary>
-    private static void BunGrid(BurgerStage stage, Burger_Topping_Main table)
+    private static void BunGrid(StationKit stage, Burger_Topping_Main table)
     {
         var grid = Ui.Group(stage.Engine, stage.Canvas, "Burger_Grid", new Vector2(1000f, 0f), new Vector2(240, 640));
         var rt = grid.RectTransform!;
@@ -315,10 +314,10 @@ public static class BurgerToppingSceneBuilder
         Ui.Picture(stage.Engine, grid.Transform, "Bun_Grid_Panel", "Bun_Grid_Panel", Vector2.Zero);
         // The buns sit on their own strip so they can dip and settle inside the panel when the grid wakes.
         var content = Ui.Group(stage.Engine, grid.Transform, "Burger_Grid_Content", Vector2.Zero, new Vector2(240, 640));
-        for (var i = 0; i < ToppingMenu.Buns.Length; i++)
+        for (var i = 0; i < ToppingMenuLayout.Buns.Length; i++)
         {
             var n = i + 1;
-            Ui.PictureButton(stage.Engine, content.Transform, L.BunButton + n, "Bun_Bottom_" + ToppingMenu.Buns[i], new Vector2(0, 240 - 120 * i), () => table.Burger_Btn(n), 0.55f, pulse: false);
+            Ui.PictureButton(stage.Engine, content.Transform, L.BunButton + n, "Bun_Bottom_" + ToppingMenuLayout.Buns[i], new Vector2(0, 240 - 120 * i), () => table.Burger_Btn(n), 0.55f, pulse: false);
         }
         var dip = grid.AddComponent<Scroll_Item_Move_Verticle>();
         (dip.Container, dip.First_Value, dip.Second_Value, dip.Enabled) = (content, -30f, 0f, false);

@@ -22,7 +22,7 @@ public static class DoughMakingSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.ReadyPatty + 1, L.ReadyPatty + 2, L.ReadyPatty + 3, L.TrayDough + 1, L.TrayDough + 2, L.TrayDough + 3, L.DoughBall + 1, L.DoughBall + 2, L.DoughBall + 3, L.NextButton);
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Pink");
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Pink");
         stage.HomeButton();
         var main = engine.CreateObject("Dough_Making_Burger").AddComponent<Dough_Making_Burger>();
         main.Next_Btn = stage.NextButton(SceneNames.PattyFry);
@@ -33,8 +33,8 @@ public static class DoughMakingSceneBuilder
         stage.Sprite("Board", "Wooden_Board", BoardAt, 0.9f, 3);
         stage.Sprite("Plate", "Serving_Plate", PlateAt, 1f, 3);
         var tray = stage.Group(L.TrayZone, BoardAt + new Vector2(0f, 0.3f));
-        BurgerStage.Box(tray, size: new Vector2(2.6f, 1.4f));
-        BurgerStage.Box(stage.Group(L.PlateZone, PlateAt + new Vector2(0f, 0.3f)), size: new Vector2(2.6f, 1.2f));
+        StationKit.Box(tray, size: new Vector2(2.6f, 1.4f));
+        StationKit.Box(stage.Group(L.PlateZone, PlateAt + new Vector2(0f, 0.3f)), size: new Vector2(2.6f, 1.2f));
 
         var bowlHint = stage.Hint("Bowl_Indi", BowlAt + new Vector2(0f, 1.6f), visible: true);
         main.Petty_Btn_Indi = stage.Hint("Petty_Btn_Indi", BoardAt + new Vector2(0.5f, 1.3f), visible: false);
@@ -49,7 +49,7 @@ public static class DoughMakingSceneBuilder
             var ball = stage.Sprite(L.DoughBall + n, "Dough_Ball", BowlAt + new Vector2(-0.7f + 0.7f * i, 0.45f + (i == 1 ? 0.15f : 0f)), 0.9f, Dough_Making_Burger_Drag.RestingOrder);
             ball.Transform.LocalScale = Dough_Making_Burger_Drag.RestingScale with { Z = 1f };
             ball.Tag = Dough_Making_Burger_Drag.MeatTag;
-            BurgerStage.Box(ball, enabled: i == 0, carried: true);
+            StationKit.Box(ball, enabled: i == 0, carried: true);
             ball.AddComponent<Dough_Making_Burger_Drag>();
             ball.AddComponent<DimUntilLive>();
             var toTray = ball.AddComponent<Dough_Making_Trey_Coll>();
@@ -57,14 +57,14 @@ public static class DoughMakingSceneBuilder
 
             // The ball on the board: three taps press it into a patty.
             var onBoard = stage.Sprite(L.TrayDough + n, "Dough_Ball", BoardAt + new Vector2(0f, 0.35f), 1.1f, 8);
-            BurgerStage.Box(onBoard, enabled: false);
-            BurgerStage.Toolkit(onBoard, onBoard, click: "Petty_btnn");
+            StationKit.Box(onBoard, enabled: false);
+            StationKit.Toolkit(onBoard, onBoard, click: "Petty_btnn");
             var press = onBoard.AddComponent<Trey_Petty_Btn>();
             onBoard.SetActive(false);
             toTray.Active_Meat = onBoard;
 
             var patty = stage.Sprite(L.ReadyPatty + n, "Patty_Raw", BoardAt + new Vector2(0f, 0.3f), 0.95f, 9);
-            BurgerStage.Box(patty, carried: true);
+            StationKit.Box(patty, carried: true);
             patty.AddComponent<Dough_Making_Burger_Drag>();
             patty.SetActive(false);
             press.Ready_Petty = patty;

@@ -23,7 +23,7 @@ public static class MeatBowlSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.NextButton, L.SaltBottle, L.PepperBottle, L.OnionPlate, L.Beater);
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Green");
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Green");
         stage.HomeButton();
         var main = engine.CreateObject("Meat_Mixing_Spoon_Main").AddComponent<Meat_Mixing_Spoon_Main>();
         main.Next_Btn = stage.NextButton(SceneNames.DoughMaking);
@@ -34,8 +34,8 @@ public static class MeatBowlSceneBuilder
         stage.Sprite("Bowl_Back", "Mixing_Bowl_Back", BowlAt, 1f, 5);
         stage.Sprite("Bowl_Front", "Mixing_Bowl_Front", BowlAt, 1f, 200);
         var meat = stage.Sprite("Current_Meat", "Mince_In_Bowl", BowlAt + new Vector2(0f, 0.45f), 0.9f, 7);
-        BurgerStage.Box(stage.Group(L.BowlZone, BowlAt + new Vector2(0f, 0.5f)), size: new Vector2(3.4f, 1.3f));
-        BurgerStage.Box(stage.Group(Bitter_Up_Layer.UpLayerName, BowlAt + new Vector2(0f, 0.3f)), size: new Vector2(3.6f, 1.2f));
+        StationKit.Box(stage.Group(L.BowlZone, BowlAt + new Vector2(0f, 0.5f)), size: new Vector2(3.4f, 1.3f));
+        StationKit.Box(stage.Group(Bitter_Up_Layer.UpLayerName, BowlAt + new Vector2(0f, 0.3f)), size: new Vector2(3.6f, 1.2f));
         (main.Loading_Panel, var bar) = stage.ProgressBar("Loading_Panel", new Vector2(0, 200));
         AddAnimator(bar.GameObject, new AnimationClip("Mixing_Bar", MixingSeconds).Fill("", (0f, 0f), (MixingSeconds, 1f)));
 
@@ -53,10 +53,10 @@ public static class MeatBowlSceneBuilder
         (onion.Next_item_BoxCollider, onion.Next_Indication) = (beater.GameObject, beater.Hand_Beater);
     }
 
-    private static Bottle_Coll Shaker(BurgerStage stage, string name, string sprite, string stream, string onMeat, Vector2 at, GameObject meat, Vector2 landsAt)
+    private static Bottle_Coll Shaker(StationKit stage, string name, string sprite, string stream, string onMeat, Vector2 at, GameObject meat, Vector2 landsAt)
     {
         var bottle = stage.Sprite(name, sprite, at, 0.9f, 30);
-        BurgerStage.Box(bottle, enabled: false, carried: true);
+        StationKit.Box(bottle, enabled: false, carried: true);
         bottle.AddComponent<Bottle_Drag_Burger>();
         var zone = bottle.AddComponent<Bottle_Coll>();
         (zone._Game_Object, zone._Col_Game_Object) = (name, L.BowlZone);
@@ -78,11 +78,11 @@ public static class MeatBowlSceneBuilder
         return zone;
     }
 
-    private static Onion_Coll OnionPlate(BurgerStage stage, Transform parked, GameObject meat)
+    private static Onion_Coll OnionPlate(StationKit stage, Transform parked, GameObject meat)
     {
         var at = new Vector2(-4.2f, -1.55f);
         var plate = stage.Sprite(L.OnionPlate, "Onion_Plate", at, 0.85f, 30, parked);
-        BurgerStage.Box(plate, enabled: false, carried: true);
+        StationKit.Box(plate, enabled: false, carried: true);
         plate.AddComponent<Bottle_Drag_Burger>();
         var zone = plate.AddComponent<Onion_Coll>();
         (zone._Game_Object, zone._Col_Game_Object) = (L.OnionPlate, L.BowlZone);
@@ -95,16 +95,17 @@ public static class MeatBowlSceneBuilder
             zone.Onion_in_Bowl_Main[i] = stage.Sprite("Onion_Bits_" + (i + 1), "Onion_Bits", new Vector2(x, 0.1f + 0.12f * (i % 2)), 0.8f, 9, meat.Transform);
             zone.Onion_in_Bowl_Main[i].SetActive(false);
         }
-        zone.Onion_P2 = stage.Effect("Onion_P2", BurgerEffects.OnionCrumbs, BowlAt + new Vector2(0.6f, 1.6f));
+        zone.Onion_P2 = stage.Effect("Onion_P2", BurgerEffectKit.OnionCrumbs, BowlAt + new Vector2(0.6f, 1.6f));
         zone.Current_Indication = stage.Hint("Onion_Indi", at + new Vector2(0.3f, 1.2f), visible: false, parent: parked);
         return zone;
     }
 
-    private static Drag_Generic_Beater Beater(BurgerStage stage, Meat_Mixing_Spoon_Main main, GameObject meat, GameObject barFront)
+    private static Drag_Generic_Beater Beater(StationKit stage, Meat_Mixing_Spoon_Main main, GameObject meat, GameObject barFront)
     {
         var beater = stage.Sprite(L.Beater, "Hand_Beater", new Vector2(4.6f, -0.6f), 0.85f, 300);
-        BurgerStage.Box(beater, enabled: false, carried: true);
+        StationKit.Box(beater, enabled: false, carried: true);
         var drag = beater.AddComponent<Drag_Generic_Beater>();
+        BowlMixing.Wire(drag);
         (drag.min_x, drag.max_x, drag.min_y, drag.max_y) = (-1.6f, 4.8f, -1.2f, 1.7f);
         drag.Hand_Beater = stage.Hint("Hand_Beater", new Vector2(0.5f, 0.3f), visible: false, parent: beater.Transform);
         main.Beater_Mixing_Hand = stage.Sprite("Beater_Mixing_Hand", "Hint_Hand", new Vector2(0.35f, 0.45f), 0.7f, 301, beater.Transform);
@@ -119,7 +120,7 @@ public static class MeatBowlSceneBuilder
 
         // The whisk's head: inside the bowl it keeps mixing and slips behind the bowl's front rim.
         var head = stage.Group(Bitter_Coll.OwnName, new Vector2(0f, -1.3f), beater.Transform);
-        BurgerStage.Box(head, size: new Vector2(0.9f, 0.9f));
+        StationKit.Box(head, size: new Vector2(0.9f, 0.9f));
         var zone = head.AddComponent<Bitter_Coll>();
         (zone.Current_Indi, zone.Current_Meat, zone.Meat_Anim, zone.Bitter_Sound, zone.Bar_Panel_Front, zone.Mix_s)
             = (drag.Current_Indi, meat, drag.Meat_Anim, drag.Bitter_Sound, barFront, drag.Mix_s);
@@ -128,7 +129,7 @@ public static class MeatBowlSceneBuilder
     }
 
     /// <summary>The meat turns over and over while the beater works; cheers along the way, the end sends the beater off.</summary>
-    private static GameObject MixingAnimation(BurgerStage stage, GameObject beater)
+    private static GameObject MixingAnimation(StationKit stage, GameObject beater)
     {
         var anim = stage.Group("Meat_Anim", BowlAt + new Vector2(0f, 0.45f));
         stage.Sprite("Mix", "Mince_Mix_1", Vector2.Zero, 0.9f, 7, anim.Transform);

@@ -25,7 +25,7 @@ public static class MeatMixingSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.NextButton, L.MeatPiece + 1, L.MeatPiece + 2, L.MeatPiece + 3, L.CapBesideCrankMachine, L.CapBesideButtonMachine, L.RedButton, L.Crank, L.CapOnCrankMachine, L.CapOnButtonMachine);
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Blue");
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Blue");
         stage.HomeButton();
         var station = engine.CreateObject("Meat_Mixing_Burger_Main");
         var main = station.AddComponent<Meat_Mixing_Burger_Main>();
@@ -39,7 +39,7 @@ public static class MeatMixingSceneBuilder
 
         // The jug, the meat that lands in it and the hints around the machine are the same for both machines.
         var jug = stage.Group(L.JugZone, MachineAt + new Vector2(0f, 1.25f));
-        BurgerStage.Box(jug, size: new Vector2(1.8f, 0.9f));
+        StationKit.Box(jug, size: new Vector2(1.8f, 0.9f));
         var inJug = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
@@ -61,7 +61,7 @@ public static class MeatMixingSceneBuilder
         MeatTray(stage, main, meatHint);
     }
 
-    private static GameObject BuildMachine(BurgerStage stage, Meat_Mixing_Burger_Main main, string name, string body, GameObject meatHint, bool crankMachine)
+    private static GameObject BuildMachine(StationKit stage, Meat_Mixing_Burger_Main main, string name, string body, GameObject meatHint, bool crankMachine)
     {
         var root = stage.Group(name, MachineAt);
         var t = root.Transform;
@@ -69,12 +69,12 @@ public static class MeatMixingSceneBuilder
 
         // The cap on the funnel: tapped, it comes off and lies beside the machine, where a tap puts it back.
         var capOn = stage.Sprite(crankMachine ? L.CapOnCrankMachine : L.CapOnButtonMachine, "Mincer_Cap", new Vector2(0f, 1.62f), 1f, 8, t);
-        BurgerStage.Box(capOn);
-        BurgerStage.Toolkit(capOn, capOn, click: "Cap_Close_Btn_Machine");
+        StationKit.Box(capOn);
+        StationKit.Toolkit(capOn, capOn, click: "Cap_Close_Btn_Machine");
         var capHint = stage.Hint(name + "_Cap_Indi", new Vector2(0.35f, 2.35f), visible: true, parent: t);
         var capBeside = stage.Sprite(crankMachine ? L.CapBesideCrankMachine : L.CapBesideButtonMachine, "Mincer_Cap", new Vector2(2.3f, -1.55f), 0.9f, 8, t);
-        BurgerStage.Box(capBeside, enabled: false);
-        BurgerStage.Toolkit(capBeside, capBeside, click: "Cap_Open_btnn", enabled: false);
+        StationKit.Box(capBeside, enabled: false);
+        StationKit.Toolkit(capBeside, capBeside, click: "Cap_Open_btnn", enabled: false);
         capBeside.SetActive(false);
         CapTakeOff takeOff = crankMachine ? capOn.AddComponent<Cap_Close_Btn>() : capOn.AddComponent<Cap_Close_Btn_Machine_Btn>();
         (takeOff.close_cap, takeOff.open_cap, takeOff.cap_close_indication, takeOff.meat_indication) = (capOn, capBeside, capHint, meatHint);
@@ -93,13 +93,14 @@ public static class MeatMixingSceneBuilder
         return root;
     }
 
-    private static void CrankHandle(BurgerStage stage, Meat_Mixing_Burger_Main main, Image bar)
+    private static void CrankHandle(StationKit stage, Meat_Mixing_Burger_Main main, Image bar)
     {
         var machine = main.Machine_Handle!.Transform;
         var handle = stage.Sprite(L.Crank, "Mincer_Crank", new Vector2(1.0f, 0.28f), 0.75f, 9, machine);
-        BurgerStage.Box(handle, enabled: false);
+        StationKit.Box(handle, enabled: false);
         handle.AddComponent<Machine_Handle_Rotate>();
         var turn = handle.AddComponent<rotation_Drag>();
+        HandMincing.Wire(turn);
         turn.LoadingBar = bar;
         turn.LoadingTime = FillPerSecond;
         turn.Active_Meat = main.Active_Meat;
@@ -113,15 +114,15 @@ public static class MeatMixingSceneBuilder
         main.Rotate_indication = turn.Rotate_Indication;
     }
 
-    private static void RedButton(BurgerStage stage, Meat_Mixing_Burger_Main main, GameObject station)
+    private static void RedButton(StationKit stage, Meat_Mixing_Burger_Main main, GameObject station)
     {
         var machine = main.Machine_Btn!.Transform;
         // Low on the body, under the lights, so the panel stays readable.
         var at = new Vector2(0.8f, -1.0f);
         stage.Sprite("Machine_Btn_Red_Pressed", "Mincer_Red_Button_Pressed", at, 0.75f, 8, machine);
         var red = stage.Sprite(L.RedButton, "Mincer_Red_Button", at, 0.75f, 9, machine);
-        BurgerStage.Box(red);
-        BurgerStage.Toolkit(red, station, down: "Btn_Machine_Down", up: "Btn_Machine_Up", enabled: false);
+        StationKit.Box(red);
+        StationKit.Toolkit(red, station, down: "Btn_Machine_Down", up: "Btn_Machine_Up", enabled: false);
         red.AddComponent<FocusHint>().Kind = FocusKind.Hold;
         main.Machine_Btn_Red = red;
         main.Machine_Btn_Indication = stage.Hint("Machine_Btn_Indication", new Vector2(1.45f, -0.3f), visible: false, parent: machine);
@@ -130,7 +131,7 @@ public static class MeatMixingSceneBuilder
         putBack.Machine_Btn_Click = red;
     }
 
-    private static void MeatTray(BurgerStage stage, Meat_Mixing_Burger_Main main, GameObject jugHint)
+    private static void MeatTray(StationKit stage, Meat_Mixing_Burger_Main main, GameObject jugHint)
     {
         stage.Sprite("Meat_Tray", "Meat_Tray", new Vector2(-4.2f, -2.35f), 1f, 5);
         var pieces = new GameObject[3];
@@ -138,7 +139,7 @@ public static class MeatMixingSceneBuilder
         {
             var piece = stage.Sprite(L.MeatPiece + (i + 1), "Meat_Piece_" + (i + 1), new Vector2(-5.25f + 1.05f * i, -2.05f), 0.85f, 20);
             piece.Tag = Meat_Collider.MeatTag;
-            BurgerStage.Box(piece, enabled: false, carried: true);
+            StationKit.Box(piece, enabled: false, carried: true);
             piece.AddComponent<Meat_Drag_Burger>();
             var zone = piece.AddComponent<Meat_Collider>();
             zone.Active_Meat = main.Active_Meat[i];
@@ -150,7 +151,7 @@ public static class MeatMixingSceneBuilder
     }
 
     /// <summary>Mince strands pour from the nozzle into the catch bowl, where the heap grows; cheers on the way.</summary>
-    private static GameObject MincingAnimation(BurgerStage stage, GameObject grinding)
+    private static GameObject MincingAnimation(StationKit stage, GameObject grinding)
     {
         var anim = stage.Group("Meat_Anim", MachineAt + new Vector2(-1.75f, -0.75f));
         var t = anim.Transform;

@@ -32,7 +32,7 @@ public static class PattyFrySceneBuilder
         for (var i = 0; i < Patties; i++) platedNames[i] = "Plate_Patty_" + (i + 1);
         GameObject? nextButton = null;
         next.Choose = () => engine.Find(platedNames[Petty_Fry_Burger_Main.ToFry - 1]) is not null ? nextButton ??= engine.Find(L.NextButton) : null;
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen");
+        var stage = StationKit.Open(engine, "Bg_Kitchen");
         stage.HomeButton();
         var station = engine.CreateObject("Petty_Fry_Burger_Main");
         var main = station.AddComponent<Petty_Fry_Burger_Main>();
@@ -51,10 +51,10 @@ public static class PattyFrySceneBuilder
         oil.Transform.LocalScale = Vector3.Zero;
         oil.SetActive(false);
         var pan = stage.Group(L.PanZone, PanAt + new Vector2(-0.6f, 0.2f));
-        BurgerStage.Box(pan, size: new Vector2(3f, 1.2f));
+        StationKit.Box(pan, size: new Vector2(3f, 1.2f));
         stage.Sprite("Patty_Board", "Serving_Board", BoardAt, 0.85f, 3);
         stage.Sprite("Plate", "Serving_Plate", PlateAt, 1f, 3);
-        BurgerStage.Box(stage.Group(L.FryPlateZone, PlateAt + new Vector2(0f, 0.3f)), size: new Vector2(2.6f, 1.2f));
+        StationKit.Box(stage.Group(L.FryPlateZone, PlateAt + new Vector2(0f, 0.3f)), size: new Vector2(2.6f, 1.2f));
 
         Knob(stage, main, station);
         var (bar, barFront) = FryingBar(stage);
@@ -62,8 +62,8 @@ public static class PattyFrySceneBuilder
         var plateHint = stage.Hint("Plate_Indi", PlateAt + new Vector2(0.2f, 1.3f), visible: false, HintKind.Arrow);
         var spoon = Spoon(stage);
         var spoonHint = stage.Hint("Spoon_Indi", new Vector2(SpoonRest.X + 0.6f, SpoonRest.Y + 0.9f), visible: false);
-        var smoke = stage.Effect("Smoke_P", BurgerEffects.Smoke, PanAt + new Vector2(-0.6f, 0.4f));
-        var sparkle = stage.Effect("Thick_Star", BurgerEffects.LandingStars, PanAt + new Vector2(-0.6f, 0.3f));
+        var smoke = stage.Effect("Smoke_P", BurgerEffectKit.Smoke, PanAt + new Vector2(-0.6f, 0.4f));
+        var sparkle = stage.Effect("Thick_Star", BurgerEffectKit.LandingStars, PanAt + new Vector2(-0.6f, 0.3f));
         var fry = stage.Sound("Fry_s", "sizzle", loop: true, volume: 0.6f);
         var drop = stage.Sound("Drag_s", "drop");
         var flip = stage.Sound("Bounce_s", "swoosh_in");
@@ -77,7 +77,7 @@ public static class PattyFrySceneBuilder
         {
             var n = i + 1;
             var patty = stage.Sprite(L.RawPatty + n, "Patty_Raw", BoardAt + new Vector2(-1.35f + 1.35f * i, 0.25f), 0.65f, 10);
-            BurgerStage.Box(patty, enabled: false, carried: true);
+            StationKit.Box(patty, enabled: false, carried: true);
             patty.AddComponent<Petty_Fry_Burger_Drag>();
             var landing = patty.AddComponent<Petty_Coll>();
             (landing._Game_Object, landing._Col_Game_Object, landing.Current_Indi, landing.Smoke_P, landing.Thick_Star) = (patty.Name, L.PanZone, trayHint, smoke, sparkle);
@@ -85,7 +85,7 @@ public static class PattyFrySceneBuilder
             (landing.Stove_Coll, landing.Drag_s, landing.Fry_s) = (pan, drop, fry);
 
             var inPan = stage.Group(L.PanPatty + n, PanAt + new Vector2(-0.6f, 0.2f));
-            BurgerStage.Box(inPan, enabled: false, size: new Vector2(1.4f, 0.9f));
+            StationKit.Box(inPan, enabled: false, size: new Vector2(1.4f, 0.9f));
             inPan.SetActive(false);
             var simple = stage.Sprite("Simple_Petty_" + n, "Patty_Frying", Vector2.Zero, 0.7f, 10, inPan.Transform);
             landing.Active_Meat_Simple_Petty = inPan;
@@ -105,19 +105,19 @@ public static class PattyFrySceneBuilder
         OilBottle(stage, main, oil, trayHint, raw);
     }
 
-    private static void Knob(BurgerStage stage, Petty_Fry_Burger_Main main, GameObject station)
+    private static void Knob(StationKit stage, Petty_Fry_Burger_Main main, GameObject station)
     {
         // High enough on the stove front to stay clear of a banner along the bottom edge.
         var at = new Vector2(PanAt.X + 1.7f, -2.1f);
         main.On_Btn = stage.Sprite("Stove_Knob_On", "Stove_Knob_On", at, 0.8f, 4);
         main.On_Btn.SetActive(false);
         main.Off_Btn = stage.Sprite(L.StoveKnob, "Stove_Knob_Off", at, 0.8f, 4);
-        BurgerStage.Box(main.Off_Btn);
-        BurgerStage.Toolkit(main.Off_Btn, station, click: nameof(Petty_Fry_Burger_Main.Stove_Btn));
+        StationKit.Box(main.Off_Btn);
+        StationKit.Toolkit(main.Off_Btn, station, click: nameof(Petty_Fry_Burger_Main.Stove_Btn));
         main.Indication_Stove_Btn = stage.Hint("Indication_Stove_Btn", at + new Vector2(0.35f, 0.85f), visible: true);
     }
 
-    private static (GameObject Panel, GameObject Front) FryingBar(BurgerStage stage)
+    private static (GameObject Panel, GameObject Front) FryingBar(StationKit stage)
     {
         var (panel, fill) = stage.ProgressBar("Loading_Panel", new Vector2(0, 200));
         var animator = fill.GameObject.AddComponent<Animator>();
@@ -126,20 +126,20 @@ public static class PattyFrySceneBuilder
         return (panel, fill.GameObject);
     }
 
-    private static GameObject Spoon(BurgerStage stage)
+    private static GameObject Spoon(StationKit stage)
     {
         var spoon = stage.Sprite(L.Spoon, "Spatula", new Vector2(SpoonRest.X, SpoonRest.Y), 0.7f, Spoon_Petty_Coll.SpoonRestOrder);
-        BurgerStage.Box(spoon, enabled: false, carried: true);
+        StationKit.Box(spoon, enabled: false, carried: true);
         return spoon;
     }
 
     /// <summary>The fried side of a patty in the pan: it sizzles (a warm glow pulses) until it is carried to the plate.</summary>
-    private static GameObject FriedPatty(BurgerStage stage, Transform inPan, int n, AudioSource drop)
+    private static GameObject FriedPatty(StationKit stage, Transform inPan, int n, AudioSource drop)
     {
         var fried = stage.Sprite(L.FriedPatty + n, "Patty_Cooked", Vector2.Zero, 0.72f, Petty_Fry_Burger_Drag.RestingOrder, inPan);
         fried.Transform.LocalScale = new Vector3(0.72f, 0.05f, 1f);
         fried.Tag = Petty_Fry_Burger_Drag.ReadyTag;
-        BurgerStage.Box(fried, enabled: false, carried: true);
+        StationKit.Box(fried, enabled: false, carried: true);
         fried.AddComponent<Petty_Fry_Burger_Drag>();
         var sizzle = fried.AddComponent<Animator>();
         sizzle.Clip = new AnimationClip("Sizzle", 0.6f, loop: true)
@@ -151,10 +151,10 @@ public static class PattyFrySceneBuilder
         return fried;
     }
 
-    private static void OilBottle(BurgerStage stage, Petty_Fry_Burger_Main main, GameObject oil, GameObject trayHint, GameObject[] raw)
+    private static void OilBottle(StationKit stage, Petty_Fry_Burger_Main main, GameObject oil, GameObject trayHint, GameObject[] raw)
     {
         var bottle = main.Oil_Bottle!;
-        BurgerStage.Box(bottle, carried: true);
+        StationKit.Box(bottle, carried: true);
         bottle.AddComponent<Petty_Fry_Burger_Drag>();
         var pour = stage.Group("Oil_Pour", PanAt + new Vector2(-0.2f, 1.9f));
         stage.Sprite("Bottle", "Oil_Bottle", Vector2.Zero, 0.8f, 45, pour.Transform).Transform.LocalEulerAngles = new Vector3(0, 0, 120);

@@ -10,7 +10,7 @@ using PipKitchen.Game.Scenes.Shell;
 using PipKitchen.Game.Stations.Fries;
 using PipKitchen.Game.Stations.Meal;
 using L = PipKitchen.Game.Scenes.Fries.FriesLayout;
-using M = PipKitchen.Game.Scenes.Fries.FriesMenu;
+using M = PipKitchen.Game.Scenes.Fries.FriesMenuLayout;
 
 namespace PipKitchen.Game.Scenes.Fries;
 
@@ -33,11 +33,11 @@ public static class FriesDecorationSceneBuilder
         // With a good few sticks in the box, the sauce button is next.
         next.Choose = () => (sticks ??= engine.Find("Fries_Box_Parent")) is { Transform.ChildCount: >= SticksBeforeSauce }
             ? sauce ??= engine.Find(L.SauceButton) : null;
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen_Pink");
+        var stage = StationKit.Open(engine, "Bg_Kitchen_Pink");
         var c = stage.Canvas;
         var table = engine.CreateObject("Fries_Deco_Main").AddComponent<Fries_Deco_Main>();
         // The level-complete canvas puts the coin bar in the top-left corner; the home button sits beside it.
-        table.Home_Btn = FriesStage.HomeButton(stage, BurgerStage.TableHomeCorner).Transform.Parent!.GameObject;
+        table.Home_Btn = FriesStationKit.HomeButton(stage, StationKit.TableHomeCorner).Transform.Parent!.GameObject;
         (table.Click_1, table.Click_2, table.Click_3) = (stage.Sound("Click_1", "click_1"), stage.Sound("Click_2", "click_2"), stage.Sound("Click_3", "click_3"));
         (table.vo_box, table.vo_fries, table.vo_sauce) = (stage.Voice("vo_box"), stage.Voice("vo_fries"), stage.Voice("vo_sauce"));
         stage.Sound(Fries_Eat_Script.EatingSoundName, "crunch");
@@ -47,18 +47,18 @@ public static class FriesDecorationSceneBuilder
         var generator = BoxArea(stage, table, dish);
         Preview(stage, table, generator);
 
-        table.Box_Grid = DecoGrids.BoxGrid(stage, table);
-        table.Ok_Btn = DecoGrids.SideButton(stage, L.OkButton, "Btn_Ok", new Vector2(1000f, -60f), () => table.Ok_Btn_F(1));
-        table.Fries_grid = DecoGrids.StyleGrid(stage, generator);
-        table.Souce_Btn = DecoGrids.SideButton(stage, L.SauceButton, "Btn_Sauce", new Vector2(1000f, 40f), table.Souce_Btn_);
+        table.Box_Grid = FriesDecorationKit.BoxGrid(stage, table);
+        table.Ok_Btn = FriesDecorationKit.SideButton(stage, L.OkButton, "Btn_Ok", new Vector2(1000f, -60f), () => table.Ok_Btn_F(1));
+        table.Fries_grid = FriesDecorationKit.StyleGrid(stage, generator);
+        table.Souce_Btn = FriesDecorationKit.SideButton(stage, L.SauceButton, "Btn_Sauce", new Vector2(1000f, 40f), table.Souce_Btn_);
         table.Souce_Btn.SetActive(false);
         var del = Ui.PictureButton(engine, c, L.DeleteButton, "Btn_Delete", new Vector2(-300, -200), generator.RemoveLastItem, 0.6f, pulse: false);
         table.Dell_Btn = del.Transform.Parent!.GameObject;
         table.Dell_Btn.SetActive(false);
-        table.Souce_Grid_Full = DecoGrids.SauceGrid(stage, table, "Souce_Grid_Full", M.FullGrid, dips: true);
+        table.Souce_Grid_Full = FriesDecorationKit.SauceGrid(stage, table, "Souce_Grid_Full", M.FullGrid, dips: true);
         table.Souce_Grid_Full.SetActive(false);
-        table.Souce_Grid_1st = DecoGrids.SauceGrid(stage, table, "Souce_Grid_1st", M.FirstGrid, dips: false);
-        table.Souce_Grid_2nd = DecoGrids.SauceGrid(stage, table, "Souce_Grid_2nd", M.SecondGrid, dips: false);
+        table.Souce_Grid_1st = FriesDecorationKit.SauceGrid(stage, table, "Souce_Grid_1st", M.FirstGrid, dips: false);
+        table.Souce_Grid_2nd = FriesDecorationKit.SauceGrid(stage, table, "Souce_Grid_2nd", M.SecondGrid, dips: false);
         table.Change_Sprite_Souce = SaucedLooks(stage);
 
         var levels = engine.CreateObject("Grid_Active_Fries_Topping").AddComponent<Grid_Active_Fries_Topping>();
@@ -68,10 +68,10 @@ public static class FriesDecorationSceneBuilder
     }
 
     /// <summary>The dish: the four boxes (one shown once chosen) with the sticks between their back and front.</summary>
-    private static GameObject Dish(BurgerStage stage, Fries_Deco_Main table)
+    private static GameObject Dish(StationKit stage, Fries_Deco_Main table)
     {
         var dish = stage.Group(Final_Scene_Main.Fries, BoxAt);
-        BurgerStage.Box(dish, enabled: false, size: new Vector2(2.6f, 2.9f));
+        StationKit.Box(dish, enabled: false, size: new Vector2(2.6f, 2.9f));
         stage.Group("Fries_Box_Parent", Vector2.Zero, dish.Transform);
         table.Box_Active = new GameObject[M.Boxes.Length];
         for (var i = 0; i < M.Boxes.Length; i++)
@@ -83,16 +83,16 @@ public static class FriesDecorationSceneBuilder
     }
 
     /// <summary>The touch area over the box, the zone the sticks must reach, and the stick every touch copies.</summary>
-    private static Fries_Generator_Prefabs BoxArea(BurgerStage stage, Fries_Deco_Main table, GameObject dish)
+    private static Fries_Generator_Prefabs BoxArea(StationKit stage, Fries_Deco_Main table, GameObject dish)
     {
         // Empty renderers give the two boxes their place in the press order: sticks above the area, the area above the zone.
         var zone = stage.Group(Topping_Collider_Fries.BoxZoneName, BoxAt + new Vector2(0f, 1.05f));
         Layered(zone, 1);
-        BurgerStage.Box(zone, size: new Vector2(2.1f, 1.1f));
+        StationKit.Box(zone, size: new Vector2(2.1f, 1.1f));
         // The whole box takes a touch, not only its opening; a stick starts at the opening whatever part was touched.
         var area = stage.Group(Fries_Generator_Prefabs.AreaName, BoxAt + new Vector2(0f, 0.45f));
         Layered(area, StickOrder - 1);
-        BurgerStage.Box(area, size: new Vector2(2.4f, 3f));
+        StationKit.Box(area, size: new Vector2(2.4f, 3f));
         table.Fries_BoxCollider = area;
         var generator = area.AddComponent<Fries_Generator_Prefabs>();
         generator.Fries_Box_Parent = dish.Transform.Find("Fries_Box_Parent")!.GameObject;
@@ -106,7 +106,7 @@ public static class FriesDecorationSceneBuilder
     private static void Layered(GameObject obj, int order)
     {
         var r = obj.AddComponent<SpriteRenderer>();
-        (r.SortingLayerName, r.SortingOrder) = (BurgerStage.ItemsLayer, order);
+        (r.SortingLayerName, r.SortingOrder) = (StationKit.ItemsLayer, order);
     }
 
     private static GameObject StickTemplate(GameEngine engine)
@@ -115,13 +115,13 @@ public static class FriesDecorationSceneBuilder
         stick.Tag = Topping_Collider_Fries.StickTag;
         stick.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var look = stick.AddComponent<SpriteRenderer>();
-        (look.Sprite, look.SortingLayerName, look.SortingOrder) = (engine.Sprites.Get(M.PlainStick), BurgerStage.ItemsLayer, StickOrder);
+        (look.Sprite, look.SortingLayerName, look.SortingOrder) = (engine.Sprites.Get(M.PlainStick), StationKit.ItemsLayer, StickOrder);
         var box = stick.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (new Vector3(0.3f, 1.5f, 1f), true);
         stick.AddComponent<Rigidbody>().IsKinematic = true;
         stick.AddComponent<Topping_Collider_Fries>();
         stick.AddComponent<Fries_Eat_Script>();
-        BurgerStage.Toolkit(stick, stick, click: nameof(Fries_Eat_Script.Fries_Deactive));
+        StationKit.Toolkit(stick, stick, click: nameof(Fries_Eat_Script.Fries_Deactive));
         // Each stick lands with a little sound of its own.
         var drop = stick.AddComponent<AudioSource>();
         (drop.Clip, drop.Volume, drop.PlayOnAwake) = (engine.Clips.Get("drag_1"), 0.6f, true);
@@ -129,7 +129,7 @@ public static class FriesDecorationSceneBuilder
     }
 
     /// <summary>The chosen style, shown as one stick on a glow beside the box; it bounces up when a style is picked.</summary>
-    private static void Preview(BurgerStage stage, Fries_Deco_Main table, Fries_Generator_Prefabs generator)
+    private static void Preview(StationKit stage, Fries_Deco_Main table, Fries_Generator_Prefabs generator)
     {
         var items = stage.Group("Prefab_Generated_Items", new Vector2(0f, -8f));
         stage.Sprite("Preview_Glow", "Glow", new Vector2(-3.3f, -0.9f), 1f, 1, items.Transform);
@@ -137,7 +137,7 @@ public static class FriesDecorationSceneBuilder
         table.Prefab_Generated_Items = items;
     }
 
-    private static GameObject[] SaucedLooks(BurgerStage stage)
+    private static GameObject[] SaucedLooks(StationKit stage)
     {
         var looks = new GameObject[M.Sauces.Length];
         for (var i = 0; i < looks.Length; i++)
@@ -148,7 +148,7 @@ public static class FriesDecorationSceneBuilder
         return looks;
     }
 
-    private static void LevelTexts(BurgerStage stage, Fries_Deco_Main table)
+    private static void LevelTexts(StationKit stage, Fries_Deco_Main table)
     {
         var e = stage.Engine;
         (table.Level_Banner, table.Level_No_Text) = LevelBannerPlate.Add(e, stage.Canvas, new Vector2(0, 60));
@@ -161,7 +161,7 @@ public static class FriesDecorationSceneBuilder
     }
 
     /// <summary>The done button: in a level or an order the level-complete step, in the Kitchen the dish goes on to the meal.</summary>
-    private static void DoneButton(BurgerStage stage, Fries_Deco_Main table, GameObject dish)
+    private static void DoneButton(StationKit stage, Fries_Deco_Main table, GameObject dish)
     {
         var e = stage.Engine;
         table.All_Burger = dish;
@@ -176,6 +176,6 @@ public static class FriesDecorationSceneBuilder
             if (gm._G_Level_Scene != 1 && gm._G_Order_Mode != 1) meal.StartRoutine(meal.Next_Btn_Dont_Destroy_Fries());
         }, L.DoneButton);
         table.Level_Complete_Pop_Up = LevelCompletePopUp.Build(e, handOff, sandwichOrFries: true).PopUp;
-        handOff.Loading_Panel = LoadingPanelRig.Add(e, stage.Canvas);
+        handOff.Loading_Panel = LoadingPanelKit.Add(e, stage.Canvas);
     }
 }

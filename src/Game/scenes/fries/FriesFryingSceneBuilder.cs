@@ -25,10 +25,10 @@ public static class FriesFryingSceneBuilder
     public static void Build(GameEngine engine)
     {
         IdleHintKit.Add(engine, L.NextButton, L.FriedFries, L.RawFries);
-        var stage = BurgerStage.Open(engine, "Bg_Kitchen");
-        FriesStage.HomeButton(stage, FriesStage.HomeBesideCoinBar);
+        var stage = StationKit.Open(engine, "Bg_Kitchen");
+        FriesStationKit.HomeButton(stage, FriesStationKit.HomeBesideCoinBar);
         var main = engine.CreateObject("Fries_Making_2_Main").AddComponent<Fries_Making_2_Main>();
-        main.Next_Btn = FriesStage.NextButton(stage, SceneNames.FriesDecoration);
+        main.Next_Btn = FriesStationKit.NextButton(stage, SceneNames.FriesDecoration);
 
         stage.Sprite("Fries_Trey", "Fries_Tray", TrayAt, 0.7f, 2);
         stage.Sprite("Fryer_Body", "Fryer_Body", FryerAt, 1f, 2);
@@ -36,9 +36,9 @@ public static class FriesFryingSceneBuilder
         var basket = stage.Sprite("Fryer_Basket", "Fryer_Basket", BasketAt, 0.85f, 6);
         stage.Sprite("Serving_Box", "Fries_Serving_Box", BoxAt, 0.8f, 2);
         var fryer = stage.Group(L.FryerZone, FryerAt + new Vector2(0f, 1.1f));
-        BurgerStage.Box(fryer, size: new Vector2(3.6f, 1.6f));
+        StationKit.Box(fryer, size: new Vector2(3.6f, 1.6f));
         var boxZone = stage.Group(L.BoxZone, BoxAt + new Vector2(0f, 0.3f));
-        BurgerStage.Box(boxZone, size: new Vector2(2f, 2.2f));
+        StationKit.Box(boxZone, size: new Vector2(2f, 2.2f));
         boxZone.SetActive(false);
         var inBox = stage.Sprite("Fries_In_Box", "Fries_Box_Full", BoxAt + new Vector2(0f, 0.2f), 0.8f, 3);
         inBox.SetActive(false);
@@ -51,7 +51,7 @@ public static class FriesFryingSceneBuilder
         // The basket lifts with the fried fries the child carries out of the fryer.
         basket.AddComponent<FollowWhileCarried>().Carried = fried;
         var raw = stage.Sprite(L.RawFries, "Raw_Fries_On_Tray", TrayAt + new Vector2(0f, 0.1f), 0.62f, 4);
-        BurgerStage.Box(raw, carried: true);
+        StationKit.Box(raw, carried: true);
         raw.AddComponent<Fries_Drag>();
         var (bar, front) = FryingBar(stage);
         var zone = raw.AddComponent<Fry_Fries_Coll>();
@@ -61,14 +61,14 @@ public static class FriesFryingSceneBuilder
         zone.Oil_s = stage.Sound("Oil_s", "oil_bubble", loop: true, volume: 0.6f);
         zone.Vo_Fries_In_Trey = stage.Voice("Vo_Fries_In_Trey");
         zone.Fries_Anim = Bubbling(stage, basket);
-        FriesStage.CoinBar(stage);
+        FriesStationKit.CoinBar(stage);
     }
 
     /// <summary>The fries in the basket: pale when they go in, golden when they come out; carried to the box.</summary>
-    private static GameObject FriedFries(BurgerStage stage, GameObject hint, GameObject boxZone, GameObject inBox, Engine.Audio.AudioSource drop)
+    private static GameObject FriedFries(StationKit stage, GameObject hint, GameObject boxZone, GameObject inBox, Engine.Audio.AudioSource drop)
     {
         var fried = stage.Sprite(L.FriedFries, "Fried_Fries_Heap", BasketAt + new Vector2(-0.3f, 0.3f), 0.85f, 5);
-        BurgerStage.Box(fried, enabled: false, carried: true);
+        StationKit.Box(fried, enabled: false, carried: true);
         fried.AddComponent<Fries_Drag>();
         var browning = fried.AddComponent<Animator>();
         browning.Clip = new AnimationClip("Fries_Browning", FryingSeconds)
@@ -79,7 +79,7 @@ public static class FriesFryingSceneBuilder
         return fried;
     }
 
-    private static (GameObject Panel, GameObject Front) FryingBar(BurgerStage stage)
+    private static (GameObject Panel, GameObject Front) FryingBar(StationKit stage)
     {
         var (panel, fill) = stage.ProgressBar("Loading_Bar_Panel", new Vector2(0, 230));
         var bar = fill.GameObject.AddComponent<Animator>();
@@ -89,12 +89,12 @@ public static class FriesFryingSceneBuilder
     }
 
     /// <summary>Bubbles and steam over the oil, and the basket jiggling, once the oil is hot.</summary>
-    private static GameObject Bubbling(BurgerStage stage, GameObject basket)
+    private static GameObject Bubbling(StationKit stage, GameObject basket)
     {
         var anim = stage.Group("Fries_Anim", FryerAt + new Vector2(0f, 1.05f));
         anim.AddComponent<ShakeWhileShown>().Target = basket;
-        stage.Effect("Oil_Bubbles", FriesEffects.OilBubbles, Vector2.Zero, anim.Transform).PlayOnAwake = true;
-        stage.Effect("Steam", FriesEffects.Steam, new Vector2(0f, 0.6f), anim.Transform).PlayOnAwake = true;
+        stage.Effect("Oil_Bubbles", FriesEffectKit.OilBubbles, Vector2.Zero, anim.Transform).PlayOnAwake = true;
+        stage.Effect("Steam", FriesEffectKit.Steam, new Vector2(0f, 0.6f), anim.Transform).PlayOnAwake = true;
         anim.SetActive(false);
         return anim;
     }

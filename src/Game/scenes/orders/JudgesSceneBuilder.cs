@@ -5,7 +5,7 @@ using PipKitchen.Game.Core;
 using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
-using R = PipKitchen.Game.Scenes.Orders.OrderRecordRig;
+using R = PipKitchen.Game.Scenes.Orders.OrderRecordKit;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Orders;
@@ -37,7 +37,7 @@ public static class JudgesSceneBuilder
         var canvas = Ui.Canvas(engine, "Judges_Canvas", 100, "Front");
         var c = canvas.Transform;
         TouchSparkles.AddTo(engine, c);
-        var sounds = SoundManagerRig.Add(engine);
+        var sounds = SoundManagerKit.Add(engine);
 
         var show = engine.CreateObject("Judges_Scene_Main");
         var main = show.AddComponent<Judges_Scene_Main>();

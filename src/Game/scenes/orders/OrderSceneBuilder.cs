@@ -6,7 +6,7 @@ using PipKitchen.Game.Orders;
 using PipKitchen.Game.Scenes.Burger;
 using PipKitchen.Game.Scenes.Shell;
 using L = PipKitchen.Game.Scenes.Orders.OrderLayout;
-using R = PipKitchen.Game.Scenes.Orders.OrderRecordRig;
+using R = PipKitchen.Game.Scenes.Orders.OrderRecordKit;
 using PipKitchen.Game.Texts;
 
 namespace PipKitchen.Game.Scenes.Orders;
@@ -29,7 +29,7 @@ public static class OrderSceneBuilder
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var scene = engine.CreateObject("Order_Generate_Main");
         var main = scene.AddComponent<Order_Generate_Main_KV>();
@@ -57,7 +57,7 @@ public static class OrderSceneBuilder
     /// <summary>One of the friendly customers, waiting and bobbing a little.</summary>
     private static void Customer(GameEngine engine)
     {
-        var pick = OrderMenu.Customers[engine.Random.Range(0, OrderMenu.Customers.Length)];
+        var pick = OrderMenuLayout.Customers[engine.Random.Range(0, OrderMenuLayout.Customers.Length)];
         var customer = R.Sprite(engine, null, "Customer", pick, new Vector2(-3.3f, -0.55f), 5, 1.05f, "Items");
         customer.AddComponent<HintBob>().Height = 0.1f;
     }

@@ -28,7 +28,7 @@ public static class BurgerLevelsSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Kitchen_Green");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
         var wallet = CoinBarKit.Add(engine, c);
 
         var screenObj = engine.CreateUIObject("Burger_Level_Screen", c);

@@ -34,7 +34,7 @@ public static class DrinkSceneBuilder
         IdleHintKit.Add(engine, TapName);
         var back = Ui.Canvas(engine, "Backdrop_Canvas", 0, "Background");
         Ui.Backdrop(engine, back.Transform, "Bg_Kitchen_Blue");
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var main = engine.CreateObject("Coke_Making_Main").AddComponent<Coke_Making_Main>();
         Sprite(engine, null, "Drink_Machine", "Drink_Machine", MachineAt, 1f, "Default", 0);

@@ -21,14 +21,14 @@ public static class LevelPathSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Level_Map");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var wallet = CoinBarKit.Add(engine, c);
         var screenObj = engine.CreateUIObject("Level_Selection_Screen", c);
         var screen = screenObj.AddComponent<level_selection>();
         var count = LevelTable.Count;
-        screen.Level_To_Load = LevelPathDesign.Level_To_Load();
-        screen.level_amount_val = LevelPathDesign.level_amount_val();
+        screen.Level_To_Load = LevelPathLayout.Level_To_Load();
+        screen.level_amount_val = LevelPathLayout.level_amount_val();
         screen.levels = new GameObject[count];
         screen.locks = new GameObject[count];
         screen.level_amount = new GameObject[count];

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using PipKitchen.Game.Core;
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Progression;
 

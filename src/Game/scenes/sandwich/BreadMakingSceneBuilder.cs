@@ -22,7 +22,7 @@ public static class BreadMakingSceneBuilder
         K.Backdrop(engine, "Bg_Kitchen");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
         TouchSparkles.AddTo(engine, c);
 
         var station = engine.CreateObject("Toaster_Making_Main");

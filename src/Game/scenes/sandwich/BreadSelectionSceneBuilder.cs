@@ -27,7 +27,7 @@ public static class BreadSelectionSceneBuilder
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
         K.Sound(engine, c, "Vo_Choose_Bread", "vo_choose_bread", playOnAwake: true);
 
         var chooser = engine.CreateObject("Bread_Selection");

@@ -38,7 +38,7 @@ public static class SandwichToppingSceneBuilder
         K.Backdrop(engine, "Bg_Kitchen_Green");
         var canvas = Ui.Canvas(engine);
         var c = canvas.Transform;
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
         TouchSparkles.AddTo(engine, c);
 
         var tableObj = engine.CreateObject("Sandwich_Topping_Main");
@@ -231,7 +231,7 @@ public static class SandwichToppingSceneBuilder
         table.Del_Btn.SetActive(false);
 
         var home = engine.CreateObject("Home", c).AddComponent<Home_Btn>();
-        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", BurgerStage.TableHomeCorner, home._Home_Btn_Selection, 0.5f, pulse: false);
+        var homeButton = Ui.PictureButton(engine, c, HomeButtons.Shell, "Btn_Home", StationKit.TableHomeCorner, home._Home_Btn_Selection, 0.5f, pulse: false);
         table.Home_Btn = homeButton.Transform.Parent!.GameObject;
 
         var tag = Ui.Picture(engine, c, "Sell_Price_Tag", "Price_Tag", new Vector2(-150, 300), 0.9f);
@@ -243,7 +243,7 @@ public static class SandwichToppingSceneBuilder
 
         var popUp = LevelCompletePopUp.Build(engine, handOff, sandwichOrFries: true);
         table.Level_Complete_Pop_Up = popUp.PopUp;
-        handOff.Loading_Panel = LoadingPanelRig.Add(engine, c);
+        handOff.Loading_Panel = LoadingPanelKit.Add(engine, c);
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public static class KitchenSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Kitchen");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var banner = Ui.Picture(engine, c, "Kitchen_Banner", "Level_Banner", new Vector2(0, 215), 0.75f);
         Ui.Label(engine, banner.Transform, "Kitchen_Title", GameTexts.Of(engine, "kitchen.title"), Vector2.Zero, new Vector2(360, 80), 50, Palette.Cream);

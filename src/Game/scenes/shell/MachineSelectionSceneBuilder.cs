@@ -20,7 +20,7 @@ public static class MachineSelectionSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Kitchen_Blue");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var banner = Ui.Picture(engine, c, "Machine_Banner", "Level_Banner", new Vector2(0, 285), 0.85f);
         Ui.Label(engine, banner.Transform, "Machine_Title", GameTexts.Of(engine, "machine.title"), Vector2.Zero, new Vector2(380, 80), 46, Palette.Cream);

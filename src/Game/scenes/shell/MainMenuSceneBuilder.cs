@@ -23,13 +23,13 @@ public static class MainMenuSceneBuilder
         var c = canvas.Transform;
         Ui.Backdrop(engine, c, "Bg_Main_Menu");
         TouchSparkles.AddTo(engine, c);
-        SoundManagerRig.Add(engine);
+        SoundManagerKit.Add(engine);
 
         var menuObj = Ui.Group(engine, c, L.Menu, Vector2.Zero);
         var main = menuObj.AddComponent<Main>();
         var script = menuObj.AddComponent<MianScene_script>();
-        script.Level_To_Load = LevelPathDesign.Level_To_Load();
-        script.level_amount_val = LevelPathDesign.level_amount_val();
+        script.Level_To_Load = LevelPathLayout.Level_To_Load();
+        script.level_amount_val = LevelPathLayout.level_amount_val();
         var toKitchen = menuObj.AddComponent<LoadScene>();
         toKitchen._SceneName = SceneNames.Kitchen;
 
@@ -72,8 +72,8 @@ public static class MainMenuSceneBuilder
         fold.SetActive(false);
         main.Other_Btn = fold;
 
-        MenuPanelsRig.Add(engine, c);
-        script.Loading_Panel = LoadingPanelRig.Add(engine, c);
+        MenuPanelsKit.Add(engine, c);
+        script.Loading_Panel = LoadingPanelKit.Add(engine, c);
         main.New_Loading_Panel = QuickLoadingPanel(engine, c);
         AdCallPoint.Add(engine, c, Adspref.Menu);
     }
@@ -89,7 +89,7 @@ public static class MainMenuSceneBuilder
     {
         var panel = engine.CreateUIObject("New_Loading_Panel", canvas);
         panel.RectTransform!.Stretch();
-        LoadingPanelRig.LoadingPicture(engine, panel.Transform);
+        LoadingPanelKit.LoadingPicture(engine, panel.Transform);
         Ui.Picture(engine, panel.Transform, "Quick_Chef", "Chef_Pip", new Vector2(0, 60), 0.9f);
         Ui.Label(engine, panel.Transform, "Quick_Text", GameTexts.Of(engine, "loading.cooking"), new Vector2(0, -150), new Vector2(600, 70), 44, Palette.Outline);
         panel.SetActive(false);

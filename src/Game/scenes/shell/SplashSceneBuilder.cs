@@ -64,7 +64,7 @@ public static class SplashSceneBuilder
         animation.FacialParent = face;
         animation.Tempo = LogoTempo;
 
-        SplashPromoRig.Add(engine, canvas.Transform);
+        SplashPromoKit.Add(engine, canvas.Transform);
         AddMusicHolder(engine);
         AddCompletionEffects(engine);
         AddAdSettings(engine);
@@ -101,11 +101,11 @@ public static class SplashSceneBuilder
         var manager = obj.AddComponent<SoundManager>();
         var task = engine.CreateObject("TaskComplete", obj.Transform);
         manager._TaskCompletePart = task.AddComponent<ParticleEffect>();
-        manager._TaskCompletePart.Preset = CelebrationPresets.Complete;
+        manager._TaskCompletePart.Preset = CelebrationKit.Complete;
         var level = engine.CreateObject("MyPart", obj.Transform);
         level.Transform.LocalPosition = new Vector3(0f, -3.6f, 0f);
         manager._LevelCompletePart = level.AddComponent<ParticleEffect>();
-        manager._LevelCompletePart.Preset = CelebrationPresets.End;
+        manager._LevelCompletePart.Preset = CelebrationKit.End;
     }
 
     /// <summary>The persistent ad settings object with the connectivity checker, the ad adapters and the rewarded-video service.</summary>

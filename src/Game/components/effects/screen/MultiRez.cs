@@ -9,9 +9,10 @@ namespace PipKitchen.Game.Components;
 /// the screen's aspect and an orthographic size from <see cref="AspectRows"/>; very wide screens either get a
 /// black layer (<see cref="notstreach"/>) or a 16:9 picture with bars. It fits again whenever the window
 /// changes shape, always from the scene's own camera settings, and logs the row each time.
-/// The order desk fills <see cref="PlaceOrderPopUp"/> in its own part of this class.
+/// On nearly square screens in order mode, in the two scenes an order starts in, the order's small pop-up
+/// moves out of the way (<see cref="IOrderPopUpPlacement"/>).
 /// </summary>
-public sealed partial class MultiRez : Behaviour
+public sealed class MultiRez : Behaviour
 {
     public static readonly Vector3 NarrowCameraPosition = new(0.65f, 0f, -10f);
     public static readonly Vector2 NarrowOrderPopUp = new(-2.5f, 4f);
@@ -66,14 +67,10 @@ public sealed partial class MultiRez : Behaviour
             if (CanvasAt(i) is { } canvas) canvas.MatchWidthOrHeight = i < matched ? 1f : _sceneMatch[i];
 
         if (Row == 2 && GameManager.Instance._G_Order_Mode == 1 && IsOrderStartScene(Engine.Scenes.ActiveSceneName))
-            PlaceOrderPopUp(NarrowOrderPopUp);
+            Engine.FindObjectOfType<IOrderPopUpPlacement>()?.PlaceOrderPopUp(NarrowOrderPopUp);
     }
 
     private static bool IsOrderStartScene(string scene) => scene == SceneNames.BreadSelection || scene == SceneNames.FriesCutting;
 
     private Canvas? CanvasAt(int i) => i switch { 0 => canvasObj1, 1 => canvasObj2, 2 => canvasObj3, _ => canvasObj4 };
-
-    /// <summary>Order desk hook, on nearly square screens in order mode in the two order start scenes:
-    /// put the order's small pop-up at this local position at once.</summary>
-    partial void PlaceOrderPopUp(Vector2 localPosition);
 }

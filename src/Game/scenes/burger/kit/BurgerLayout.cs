@@ -1,4 +1,3 @@
-using PipKitchen.Game.Scenes.Shell;
 
 namespace PipKitchen.Game.Scenes.Burger;
 

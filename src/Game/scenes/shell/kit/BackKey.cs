@@ -15,7 +15,7 @@ public sealed class BackKey : Behaviour
     public const string ObjectName = "Back_Key";
 
     /// <summary>Home buttons by the names the scenes give them.</summary>
-    private static readonly string[] HomeNames = [.. HomeButtons.All, FinalSceneBuilder.HomeButton];
+    private static readonly string[] HomeNames = [.. HomeButtons.All, FinalMealSceneBuilder.HomeButton];
 
     public static void AddTo(GameEngine engine) => engine.CreateObject(ObjectName).AddComponent<BackKey>();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PipKitchen.Engine;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Components;
 
 namespace PipKitchen.Game.Scenes.Shell;

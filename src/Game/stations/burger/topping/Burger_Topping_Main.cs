@@ -15,9 +15,6 @@ public sealed partial class Burger_Topping_Main : Behaviour
 {
     public static Burger_Topping_Main? _inst;
 
-    /// <summary>The level price table of the main menu, read when a level is played (none: no price is set).</summary>
-    public static Func<int[]?> LevelPrices { get; set; } = static () => null;
-
     public GameObject[] Burger_Bottom = [];
     public GameObject? Next_Btn_1;
     public GameObject? Burger_Grid;
@@ -58,11 +55,7 @@ public sealed partial class Burger_Topping_Main : Behaviour
 
     private int count_Layer = 10;
 
-    internal static void ResetStatics()
-    {
-        _inst = null;
-        LevelPrices = static () => null;
-    }
+    internal static void ResetStatics() => _inst = null;
 
     protected override void Start()
     {
@@ -78,27 +71,16 @@ public sealed partial class Burger_Topping_Main : Behaviour
         var state = GameManager.Instance;
         if (state._G_Level_Scene != 1) yield break;
         var level = level_selection.temp_level_value;
-        if (BurgerLevelTables.IsLevel(level)) ShowLevelAndPrice(state, level);
+        if (BurgerLevelTables.IsLevel(level)) ShowLevelAndPrice(level);
         if (state.Level_Text != 1 || Level_No_Text is null) yield break;
         yield return LevelBannerIntro.Play(Level_Banner ?? Level_No_Text.GameObject);
     }
 
-    private void ShowLevelAndPrice(GameManager state, int level)
+    private void ShowLevelAndPrice(int level)
     {
-        state.level_no = level + 1;
-        LevelBanner.WriteNumber(Engine, Level_No_Text, state.level_no);
-        var prices = LevelPrices();
-        if (prices is null) return;
-        if (level < prices.Length)
-        {
-            if (Sell_Price_Text is not null) Sell_Price_Text.Content = prices[level].ToString(CultureInfo.InvariantCulture);
-            // Next pays the following level's price on the level path; the burger levels' next is free.
-            var next = level + 1 < prices.Length && Level_Selection.temp_level_No < 1 ? prices[level + 1] : 0;
-            if (Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = next.ToString(CultureInfo.InvariantCulture);
-        }
-        // The last level has no next price; the table ends there, so the price is left as it was.
-        if (level + 1 < prices.Length) state.price = prices[level + 1];
-        Engine.Log.Info("prive value=" + state.price.ToString(CultureInfo.InvariantCulture));
+        LevelBanner.ShowLevelAndPrice(Engine, level, Level_No_Text, Sell_Price_Text, Panel_Next_Btn_Price_Text);
+        // The burger levels' next button is free; only the level path's next pays for the following level.
+        if (Level_Selection.temp_level_No >= 1 && Panel_Next_Btn_Price_Text is not null) Panel_Next_Btn_Price_Text.Content = "0";
     }
 
     /// <summary>A bun button (1-based) of the bun grid.</summary>

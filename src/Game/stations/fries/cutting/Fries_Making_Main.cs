@@ -36,6 +36,6 @@ public sealed class Fries_Making_Main : Behaviour
         if (Live is null) _inst = this;
         // A visit left half-way must not make the next visit's first piece count as its second.
         Components.Fries_Making_Drag_Potato_Piece.Active_Next_Btn_Count = 0;
-        FriesKit.Order(Engine)?.ShowSmallCard();
+        FriesKit.Order(Engine)?.ShowSmallCard(FriesKit.OrderCardSpot);
     }
 }

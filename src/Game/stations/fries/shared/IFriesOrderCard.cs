@@ -15,8 +15,8 @@ public interface IFriesOrderCard
     /// <summary>The hand that points at the order card.</summary>
     GameObject? Hint_Hand_Item_Order { get; }
 
-    /// <summary>Parks the small order card in the top-left corner (scale 0.4, local (-2.5, 2.9)) with its caption and hand.</summary>
-    void ShowSmallCard();
+    /// <summary>Parks the small order card (scale 0.4) at <paramref name="at"/> (local, world units) with its caption and hand.</summary>
+    void ShowSmallCard(System.Numerics.Vector3 at);
 
     /// <summary>Writes the sprite name of the box picked into the base item of the dish being made.</summary>
     void RecordBaseItem(string spriteName);
