@@ -14,6 +14,10 @@ public sealed class ArtBaker
     private readonly string _assetsDirectory;
     private readonly Log _log;
     private readonly ConcurrentQueue<Task> _writes = new();
+    // A cold scene bakes dozens of sprites faster than their PNGs are encoded: beyond this many copies
+    // waiting for the disk, the bake thread writes its own, so the copies never pile up (tens of MB).
+    private const int MaxWritesWaiting = 4;
+    private int _writesWaiting;
     private int _rasterised, _fromCache;
 
     public ArtBaker(ArtCache cache, string assetsDirectory, Log log)
@@ -45,10 +49,12 @@ public sealed class ArtBaker
             var key = ArtCacheKey.For(svg, w, h);
             if (_cache.TryLoadInto(key, target, x, y)) { Interlocked.Increment(ref _fromCache); return true; }
             SvgRasterizer.RasterizeInto(svg, target, x, y, w, h);
-            // Encoding the PNG is slow and nobody waits for it: the pixels are used at once, a copy goes to disk.
-            var copy = new RasterImage(w, h, new byte[w * h * 4]);
+            // Encoding the PNG is slow and nobody waits for it: the pixels are used at once, a copy goes to
+            // disk (native memory, handed back as soon as it is written).
+            var copy = RasterImage.Native(w, h);
             CopyRect(target, x, y, copy);
-            _writes.Enqueue(Task.Run(() => _cache.Store(key, copy)));
+            if (Interlocked.Increment(ref _writesWaiting) <= MaxWritesWaiting) _writes.Enqueue(Task.Run(() => StoreAndFree(key, copy)));
+            else StoreAndFree(key, copy);
             Interlocked.Increment(ref _rasterised);
             return true;
         }
@@ -78,6 +84,17 @@ public sealed class ArtBaker
             _cache.Store(key, image);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException) { }
+    }
+
+    /// <summary>Writes a copy to the disk cache and frees it; the copy counted itself in <see cref="_writesWaiting"/>.</summary>
+    private void StoreAndFree(ArtCacheKey key, RasterImage copy)
+    {
+        try { _cache.Store(key, copy); }
+        finally
+        {
+            copy.Dispose();
+            Interlocked.Decrement(ref _writesWaiting);
+        }
     }
 
     /// <summary>Waits until every raster made so far is in the disk cache (or failed to get there).</summary>

@@ -2,7 +2,11 @@ using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Art;
 
-/// <summary>A set of sprites being readied in the background: packed, baked straight into their pages in parallel, then uploaded.</summary>
+/// <summary>
+/// A set of sprites being readied in the background: packed, then baked page by page straight into the
+/// page (its sprites in parallel), each page handed to the drawing thread for upload as soon as it is full,
+/// so only a page or two of pixels are held outside the GPU at a time.
+/// </summary>
 public sealed class ArtJob
 {
     private int _baked;
@@ -13,6 +17,19 @@ public sealed class ArtJob
     internal float Scale { get; }
     internal PackedPage[]? Pages { get; set; }
     internal int PagesUploaded { get; set; }
+
+    private int _pagesBaked;
+    private volatile bool _bakeEnded;
+
+    /// <summary>Pages (from the first) whose pixels are complete and may be uploaded.</summary>
+    internal int PagesBaked => Volatile.Read(ref _pagesBaked);
+
+    /// <summary>True once no more pages will come (all baked, or the job broke).</summary>
+    internal bool BakeEnded => _bakeEnded;
+
+    internal void PageBaked() => Interlocked.Increment(ref _pagesBaked);
+
+    internal void EndBake() => _bakeEnded = true;
     internal Task? Work { get; set; }
 
     /// <summary>The job broke as a whole; its sprites are baked on first draw instead.</summary>
@@ -34,6 +51,10 @@ public sealed class ArtJob
 /// <summary>One atlas page ready for upload, and which sprite sits where on it.</summary>
 internal sealed class PackedPage
 {
-    public required RasterImage Image { get; init; }
+    public required int Width { get; init; }
+    public required int Height { get; init; }
+
+    /// <summary>The page's pixels, made when its turn to bake comes and freed once it is uploaded.</summary>
+    public RasterImage? Image { get; set; }
     public required List<(Sprite Sprite, AtlasSlot Slot)> Members { get; init; }
 }

@@ -80,13 +80,13 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
-    /// Bakes everything named and uploads it, waiting for both, and for any other job still on its way
-    /// (a sprite it holds would otherwise be baked twice); for a frame that is loading anyway.
+    /// Bakes everything named and uploads it, each page as soon as it is baked, waiting for both, and for any
+    /// other job still on its way (a sprite it holds would otherwise be baked twice); for a frame that is
+    /// loading anyway.
     /// </summary>
     public void PrepareNow(IEnumerable<Sprite> sprites)
     {
-        var job = Prepare(sprites);
-        job.WaitBaked();
+        _ = Prepare(sprites);
         var spin = new SpinWait();
         while (IsBusy)
         {
@@ -106,10 +106,17 @@ public sealed class ArtLibrary
             if (_uploading is null && !_baked.TryDequeue(out _uploading)) return spent;
             var job = _uploading!;
             var pages = job.Pages!;
-            while (job.PagesUploaded < pages.Length)
+            while (true)
             {
+                // Read before the count of baked pages: once ended, that count is final.
+                var ended = job.BakeEnded;
+                if (job.PagesUploaded >= job.PagesBaked)
+                {
+                    if (!ended) return spent; // the next page is still baking
+                    break;
+                }
                 var page = pages[job.PagesUploaded];
-                var bytes = (long)page.Image.ByteCount;
+                var bytes = (long)page.Image!.ByteCount;
                 if (spent > 0 && spent + bytes > budgetBytes) return spent;
                 UploadPage(page, job.Scale);
                 job.PagesUploaded++;
@@ -212,12 +219,14 @@ public sealed class ArtLibrary
 
     private void UploadPage(PackedPage page, float scale)
     {
-        var id = Upload(page.Image);
-        var w = (float)page.Image.Width;
-        var h = (float)page.Image.Height;
+        var image = page.Image!;
+        page.Image = null;
+        var id = Upload(image);
+        var w = (float)image.Width;
+        var h = (float)image.Height;
         foreach (var (sprite, slot) in page.Members)
             Assign(sprite, new SpriteArt(id, slot.X / w, slot.Y / h, (slot.X + slot.Width) / w, (slot.Y + slot.Height) / h, scale: scale));
-        page.Image.Dispose();
+        image.Dispose();
         // A page whose every sprite was replaced meanwhile has no users: nothing draws from it.
         if (_textures[id].Users == 0) Unload(id);
     }
@@ -249,43 +258,53 @@ public sealed class ArtLibrary
 
     private void Bake(ArtJob job)
     {
+        // Queued at once: the drawing thread uploads each page the moment it is baked.
+        PackedPage? baking = null;
         try
         {
             job.Pages = PackPages(job.Sprites, job.Scale);
-            var work = new List<(PackedPage Page, int Member)>();
-            foreach (var page in job.Pages)
-                for (var m = 0; m < page.Members.Count; m++) work.Add((page, m));
-            var made = new bool[work.Count];
-            Parallel.For(0, work.Count, Bounded, i =>
-            {
-                var (page, m) = work[i];
-                var (sprite, slot) = page.Members[m];
-                made[i] = _baker.BakeInto(sprite, job.Scale, page.Image, slot.X, slot.Y);
-                job.CountBaked();
-            });
-            // Sprites without usable art leave their slot empty and show the placeholder.
-            var at = 0;
+            _baked.Enqueue(job);
             foreach (var page in job.Pages)
             {
-                var kept = new List<(Sprite, AtlasSlot)>(page.Members.Count);
-                foreach (var member in page.Members) if (made[at++]) kept.Add(member);
-                page.Members.Clear();
-                page.Members.AddRange(kept);
+                baking = page;
+                var image = RasterImage.Native(page.Width, page.Height);
+                page.Image = image;
+                var members = page.Members;
+                var made = new bool[members.Count];
+                Parallel.For(0, members.Count, Bounded, i =>
+                {
+                    var (sprite, slot) = members[i];
+                    made[i] = _baker.BakeInto(sprite, job.Scale, image, slot.X, slot.Y);
+                    job.CountBaked();
+                });
+                // Sprites without usable art leave their slot empty and show the placeholder.
+                var kept = new List<(Sprite, AtlasSlot)>(members.Count);
+                for (var i = 0; i < members.Count; i++) if (made[i]) kept.Add(members[i]);
+                members.Clear();
+                members.AddRange(kept);
+                baking = null;
+                job.PageBaked();
             }
         }
         catch (Exception ex)
         {
-            // A job must always end, or a scene waiting for it would never open; its sprites bake on first draw.
+            // A job must always end, or a scene waiting for it would never open; the sprites of the pages
+            // not baked are baked on first draw.
             _log.Exception("art: preparing " + job.Total + " sprites", ex);
             lock (_gate) foreach (var s in job.Sprites) _known.Remove(s);
-            foreach (var page in job.Pages ?? []) page.Image.Dispose();
-            job.Pages = [];
+            baking?.Image?.Dispose();
+            if (baking is not null) baking.Image = null;
             job.Failed = true;
+            if (job.Pages is null)
+            {
+                job.Pages = [];
+                _baked.Enqueue(job);
+            }
         }
-        _baked.Enqueue(job);
+        finally { job.EndBake(); }
     }
 
-    /// <summary>Lays the sprites out on pages (their sizes are known before any pixel is made) and makes the empty pages.</summary>
+    /// <summary>Lays the sprites out on pages (their sizes are known before any pixel is made); the pages' pixels come later.</summary>
     private static PackedPage[] PackPages(IReadOnlyList<Sprite> sprites, float scale)
     {
         var sizes = new (int, int)[sprites.Count];
@@ -295,7 +314,7 @@ public sealed class ArtLibrary
         for (var p = 0; p < pages.Length; p++)
         {
             var (w, h) = pageSizes[p];
-            pages[p] = new PackedPage { Image = RasterImage.Native(w, h), Members = new() };
+            pages[p] = new PackedPage { Width = w, Height = h, Members = new() };
         }
         for (var i = 0; i < sprites.Count; i++) pages[slots[i].Page].Members.Add((sprites[i], slots[i]));
         return pages;

@@ -67,6 +67,8 @@ public sealed class ArtResidency
         foreach (var s in _art.Resident) if (!_keep.Contains(s)) _released.Add(s);
         var released = _art.Release(_keep);
         Released += released;
+        // What the last scene left behind goes back before the new art is made, so the two never add up.
+        if (released > 0) ArtMemory.Return();
         // The scene's art is made now, in the frame that loads it (read back from the disk cache, in
         // parallel), so that nothing it shows later is made on the spot in the middle of play.
         _art.PrepareNow(_scene);

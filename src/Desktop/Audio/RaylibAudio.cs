@@ -146,12 +146,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private static unsafe Sound LoadSound(AudioClip clip)
     {
-        var pcm = new short[Math.Max(1, clip.Samples.Length)];
-        for (var i = 0; i < clip.Samples.Length; i++)
-        {
-            var s = clip.Samples[i];
-            pcm[i] = (short)(Math.Clamp(float.IsFinite(s) ? s : 0f, -1f, 1f) * short.MaxValue);
-        }
+        // A game clip keeps 16-bit samples already; raylib copies them into the device's format.
+        var pcm = clip.SampleCount > 0 ? clip.Pcm16 : new short[1];
         fixed (short* data = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };

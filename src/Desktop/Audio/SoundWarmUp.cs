@@ -23,6 +23,10 @@ public static class SoundWarmUp
                 engine.Log.Info("sound: " + ex.InnerExceptions.Count + " clip(s) could not be made in advance: " + ex.InnerExceptions[0].Message);
             }
             finally { clips.MakingInBackground = false; }
+            // The synthesiser's float buffers (tens of MB, compacted to 16 bits as each clip is done) are
+            // garbage now: a background collection hands them back while the splash plays, without the
+            // pause of a blocking one.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 }

@@ -86,6 +86,9 @@ public sealed class BenchRecorder : IDisposable
             var worstGap = 0.0;
             foreach (var s in _scenes.Values) worstGap = Math.Max(worstGap, s.FrameGapMsMax);
             w.WriteNumber("worstFrameGapMs", Math.Round(worstGap, 2));
+            var over = 0;
+            foreach (var s in _scenes.Values) over += s.FramesOverBudget;
+            w.WriteNumber("framesOver16Ms", over);
             foreach (var name in _order)
             {
                 var s = _scenes[name];
@@ -97,6 +100,7 @@ public sealed class BenchRecorder : IDisposable
                 w.WriteNumber("allocBytesPerFrame", Math.Round(s.AllocBytesPerFrame, 1));
                 w.WriteNumber("cpuMsMax", Math.Round(s.CpuMsMax, 3));
                 w.WriteNumber("buildMsMax", Math.Round(s.BuildMsMax, 3));
+                w.WriteNumber("framesOver16Ms", s.FramesOverBudget);
                 w.WriteNumber("worstFrameGapMs", Math.Round(s.FrameGapMsMax, 2));
                 w.WriteNumber("peakWorkingSetMB", Math.Round(s.PeakResidentBytes / (1024.0 * 1024.0), 1));
                 if (s.HasPhases)

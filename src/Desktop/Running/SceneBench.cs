@@ -8,16 +8,22 @@ public sealed class SceneBench
     /// <summary>The first frames of a scene build caches and wake objects; they are left out of the steady figures.</summary>
     public const int WarmUpFrames = 30;
 
-    private readonly List<double> _cpuMs = new(4096);
-    private readonly List<double>[] _phaseMs;
+    /// <summary>A frame's own work beyond this misses a 60 Hz display's frame.</summary>
+    public const double FrameBudgetMs = 16.0;
+
+    // Floats, grown as a scene plays: fifteen lists of 4096 doubles made up front for every scene came to
+    // about half a megabyte a scene, more than ten megabytes on a tour, in the very memory the bench measures.
+    private const int FirstCapacity = 256;
+    private readonly List<float> _cpuMs = new(FirstCapacity);
+    private readonly List<float>[] _phaseMs;
     private long _steadyAllocated;
     private int _steadyFrames;
 
     public SceneBench(string scene)
     {
         Scene = scene;
-        _phaseMs = new List<double>[FramePhaseTimes.Count];
-        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i] = new List<double>(4096);
+        _phaseMs = new List<float>[FramePhaseTimes.Count];
+        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i] = new List<float>(FirstCapacity);
     }
 
     public string Scene { get; }
@@ -27,16 +33,20 @@ public sealed class SceneBench
     {
         Frames++;
         CpuMsMax = Math.Max(CpuMsMax, cpuMs);
+        if (cpuMs > FrameBudgetMs) FramesOverBudget++;
         if (Frames <= WarmUpFrames) return;
-        _cpuMs.Add(cpuMs);
+        _cpuMs.Add((float)cpuMs);
         _steadyAllocated += allocatedBytes;
         _steadyFrames++;
         if (phases is null) return;
-        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i].Add(phases.Milliseconds((FramePhase)i));
+        for (var i = 0; i < _phaseMs.Length; i++) _phaseMs[i].Add((float)phases.Milliseconds((FramePhase)i));
     }
 
     /// <summary>The longest frame of the scene's play, warm-up frames included (the build frame is not).</summary>
     public double CpuMsMax { get; private set; }
+
+    /// <summary>Frames of the scene's play (warm-up frames included, the build frame not) whose own work took over <see cref="FrameBudgetMs"/>.</summary>
+    public int FramesOverBudget { get; private set; }
 
     /// <summary>The longest time from one frame's start to the next while the scene played (display waits included).</summary>
     public double FrameGapMsMax { get; private set; }
@@ -61,7 +71,7 @@ public sealed class SceneBench
     public double PhaseMedian(FramePhase phase) => Percentile(_phaseMs[(int)phase], 0.5);
 
     /// <summary>Nearest-rank percentile of the samples (0 with none).</summary>
-    public static double Percentile(List<double> samples, double p)
+    public static double Percentile(List<float> samples, double p)
     {
         if (samples.Count == 0) return 0;
         var sorted = samples.ToArray();

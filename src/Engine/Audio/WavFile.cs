@@ -52,6 +52,13 @@ public static class WavFile
         if (frames == 0) throw new InvalidDataException("The WAV file holds no samples.");
         if (frames > MaxSeconds * format.SampleRate)
             throw new InvalidDataException($"The WAV file lasts {frames / (float)format.SampleRate:0.0} s; the limit is {MaxSeconds} s.");
+        if (format is { Channels: 1, BitsPerSample: 16, IsFloat: false })
+        {
+            // Kept as they are: half the memory of floats, and nothing lost.
+            var pcm = new short[frames];
+            for (var i = 0; i < frames; i++) pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]);
+            return AudioClip.FromPcm16(name, pcm, format.SampleRate, caption);
+        }
         var samples = new float[frames];
         WavDecoder.DecodeToMono(data, format, samples);
         return new AudioClip(name, samples, format.SampleRate, caption);
@@ -75,7 +82,7 @@ public static class WavFile
     public static byte[] ToBytes(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var samples = clip.Samples;
+        var samples = clip.Pcm16;
         var dataBytes = checked(samples.Length * 2);
         var bytes = new byte[44 + dataBytes];
         var span = bytes.AsSpan();
@@ -93,12 +100,7 @@ public static class WavFile
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var i = 0; i < samples.Length; i++)
-        {
-            var s = samples[i];
-            if (!float.IsFinite(s)) s = 0f;
-            var value = (short)MathF.Round(Math.Clamp(s, -1f, 1f) * 32767f);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], value);
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], samples[i]);
         return bytes;
     }
 

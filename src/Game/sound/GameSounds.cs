@@ -5,9 +5,11 @@ namespace PipKitchen.Game.Sound;
 
 /// <summary>
 /// Every sound of the game, registered by name. Effects and music are synthesised on first use, once per
-/// process: the synthesiser gives the same samples every time, so every engine of the process (each test,
-/// each run) shares them instead of making them again on its game thread. Voice prompts are read from the
-/// voice folder of the language in use, captioned with the words of the text table.
+/// process, and kept in 16 bits (what the sound device is handed anyway; half the memory of the floats the
+/// synthesiser works in): the synthesiser gives the same samples every time, so every engine of the process
+/// (each test, each run) shares them instead of making them again on its game thread. Voice prompts are read from the
+/// voice folder of the language in use, captioned with the words of the text table. This folder holds what
+/// the game sounds like; the behaviours that play the sounds in the scenes are in core/sound.
 /// </summary>
 public static class GameSounds
 {
@@ -15,7 +17,7 @@ public static class GameSounds
     private static readonly Lazy<Dictionary<string, Lazy<AudioClip>>> Synthesised = new(() =>
     {
         var table = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
-        void Add(string name, Func<AudioClip> make) => table[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        void Add(string name, Func<AudioClip> make) => table[name] = new Lazy<AudioClip>(() => make().Compact(), LazyThreadSafetyMode.ExecutionAndPublication);
         RegisterEffects(Add);
         RegisterMusic(Add);
         return table;
@@ -36,7 +38,7 @@ public static class GameSounds
     {
         ArgumentNullException.ThrowIfNull(library);
         foreach (var (name, clip) in Synthesised.Value)
-            library.Register(name, () => Copy(clip.Value));
+            library.Register(name, () => clip.Value.Share());
         RegisterVoices(library, voiceRoot, texts, language);
     }
 
@@ -70,14 +72,11 @@ public static class GameSounds
     internal static AudioClip? SynthesiseFresh(string name)
     {
         AudioClip? made = null;
-        void Make(string n, Func<AudioClip> make) { if (n == name) made = make(); }
+        void Make(string n, Func<AudioClip> make) { if (n == name) made = make().Compact(); }
         RegisterEffects(Make);
         RegisterMusic(Make);
         return made;
     }
-
-    /// <summary>Each library gets its own clip object (a backend keeps its handle on it) over the shared samples.</summary>
-    private static AudioClip Copy(AudioClip clip) => new(clip.Name, clip.Samples, clip.SampleRate, clip.Caption, clip.Kind);
 
     /// <summary>Clips meant to repeat seamlessly (machines, frying, ringing, music).</summary>
     public static bool IsLoop(string name) => name switch

@@ -80,6 +80,8 @@ public class RunReportTests
         Assert.True(scene.GetProperty("peakWorkingSetMB").GetDouble() > 10);
         Assert.Equal(scene.GetProperty("worstFrameGapMs").GetDouble(), bench.RootElement.GetProperty("worstFrameGapMs").GetDouble());
         Assert.True(bench.RootElement.GetProperty("peakWorkingSetMB").GetDouble() >= scene.GetProperty("peakWorkingSetMB").GetDouble());
+        Assert.InRange(scene.GetProperty("framesOver16Ms").GetInt32(), 0, 299);
+        Assert.Equal(scene.GetProperty("framesOver16Ms").GetInt32(), bench.RootElement.GetProperty("framesOver16Ms").GetInt32());
         Assert.True(bench.RootElement.GetProperty("startupMs").GetDouble() > 0);
     }
 

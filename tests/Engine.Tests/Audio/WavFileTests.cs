@@ -88,6 +88,30 @@ public sealed class WavFileTests : IDisposable
     }
 
     [Fact]
+    public void A_compacted_clip_is_the_same_sound_in_half_the_memory()
+    {
+        var samples = new float[1000];
+        for (var i = 0; i < samples.Length; i++) samples[i] = 0.7f * MathF.Sin(i * 0.03f);
+        (samples[0], samples[1], samples[2]) = (2f, float.NaN, -1f);
+        var clip = new AudioClip("hum", samples, 22050, kind: AudioKind.Music);
+
+        var compact = clip.Compact();
+
+        Assert.True(compact.IsPcm16);
+        Assert.Same(compact, compact.Compact());
+        Assert.Equal((clip.Name, clip.SampleRate, clip.Kind, clip.SampleCount, clip.Length), (compact.Name, compact.SampleRate, compact.Kind, compact.SampleCount, compact.Length));
+        Assert.Equal(WavFile.ToBytes(clip), WavFile.ToBytes(compact));
+        Assert.Equal(new short[] { 32767, 0, -32767 }, compact.Pcm16[..3]);
+        Assert.Same(compact.Pcm16, compact.Share().Pcm16);
+
+        // A 16-bit mono file keeps its own samples, the lowest one included.
+        var read = WavFile.Read(Wav(1, 1, 8000, 16, Int16s(short.MinValue, -1, 12345)), "v", "Hi");
+        Assert.True(read.IsPcm16);
+        Assert.Equal(new short[] { short.MinValue, -1, 12345 }, read.Pcm16);
+        Assert.Equal(-1f, read.Samples[0]);
+    }
+
+    [Fact]
     public void Reads_every_supported_encoding_and_mixes_stereo_to_mono()
     {
         var eightBit = Wav(1, 1, 8000, 8, [0, 128, 255, 192]);

@@ -1,6 +1,6 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
-using PipKitchen.Game.Sound;
+using PipKitchen.Game.Core;
 using PipKitchen.Game.Tests.Core;
 
 namespace PipKitchen.Game.Tests.Sound;

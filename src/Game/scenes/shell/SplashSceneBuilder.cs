@@ -5,7 +5,6 @@ using PipKitchen.Game.Ads;
 using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 using PipKitchen.Game.Scenes.Promo;
-using PipKitchen.Game.Sound;
 
 namespace PipKitchen.Game.Scenes.Shell;
 

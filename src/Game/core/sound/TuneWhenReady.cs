@@ -1,7 +1,7 @@
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
 
-namespace PipKitchen.Game.Sound;
+namespace PipKitchen.Game.Core;
 
 /// <summary>
 /// Gives a music source its tune once the tune is made. At start-up the window's worker threads are still
