@@ -3,12 +3,11 @@ using PipKitchen.Engine;
 
 namespace PipKitchen.Desktop.Services;
 
-/// <summary>On the kept services object: moves the main camera by the vibrator's offset, and back.</summary>
+/// <summary>On the kept services object: nudges the main camera's picture by the vibrator's offset, and back.</summary>
 public sealed class CameraShake : Behaviour
 {
     public ShakeVibrator? Vibrator;
-    private Transform? _moved;
-    private Vector2 _applied;
+    private Camera? _moved;
 
     protected override void LateUpdate()
     {
@@ -18,20 +17,17 @@ public sealed class CameraShake : Behaviour
         var offset = Vibrator.Offset;
         // Calm motion: the buzz is felt nowhere, the camera stays still.
         if (offset == Vector2.Zero || Engine.CalmMotion) return;
-        var camera = Engine.MainCamera;
-        if (camera.GameObject is null) return;
-        _moved = camera.Transform;
-        _moved.Position += new Vector3(offset, 0);
-        _applied = offset;
+        // The game's scenes draw through the engine's stand-in camera, which belongs to no object.
+        _moved = Engine.MainCamera;
+        _moved.ShakeOffset = offset;
     }
 
     protected override void OnDisable() => Undo();
 
     private void Undo()
     {
-        // Only the camera we moved is moved back; after a scene load it is gone.
-        if (_moved is not null && _moved.GameObject.IsAlive()) _moved.Position -= new Vector3(_applied, 0);
+        // The camera nudged last frame goes still again (after a scene load it may be gone, which is fine).
+        if (_moved is not null) _moved.ShakeOffset = Vector2.Zero;
         _moved = null;
-        _applied = Vector2.Zero;
     }
 }

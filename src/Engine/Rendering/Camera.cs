@@ -44,6 +44,12 @@ public sealed class Camera : Behaviour
 
     public Vector3 Position => _owner is null ? new Vector3(0, 0, -10) : Transform.Position;
 
+    /// <summary>
+    /// A passing nudge of the picture (a shake), in world units. It moves only what is drawn, so a press aimed
+    /// at a button lands on it while the screen trembles; the stand-in camera of a scene without one takes it too.
+    /// </summary>
+    public Vector2 ShakeOffset { get; set; }
+
     public int ScreenWidth => _owner is null ? _detachedWidth : Math.Max(1, Engine.Options.ScreenWidth);
     public int ScreenHeight => _owner is null ? _detachedHeight : Math.Max(1, Engine.Options.ScreenHeight);
 
@@ -77,7 +83,7 @@ public sealed class Camera : Behaviour
     public View GetView()
     {
         var p = Position;
-        return new View(new Vector2(p.X, p.Y), HalfHeight, _aspect, ScreenWidth, ScreenHeight, BackgroundColor);
+        return new View(new Vector2(p.X, p.Y) + ShakeOffset, HalfHeight, _aspect, ScreenWidth, ScreenHeight, BackgroundColor);
     }
 
     private void Report(string what, float value)

@@ -2,10 +2,12 @@ using System.Text.Json;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Tests.Art;
 using PipKitchen.Engine.Tests.Services;
+using PipKitchen.Desktop.Tests.Running;
 
 namespace PipKitchen.Desktop.Tests.CommandLine;
 
 /// <summary>Where --report and --bench may write, and a --config that is not a file, through the program's own start.</summary>
+[Collection(RealGameCollection.Name)]
 public sealed class OutputPathTests
 {
     public static TheoryData<string, string, string> Refused => new()

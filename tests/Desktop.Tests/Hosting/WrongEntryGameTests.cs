@@ -3,6 +3,7 @@ using PipKitchen.Desktop.CommandLine;
 using PipKitchen.Desktop.Hosting;
 using PipKitchen.Desktop.Running;
 using PipKitchen.Desktop.Tests.Art;
+using PipKitchen.Desktop.Tests.Running;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Services;
 using PipKitchen.Engine.Tests.Services;
@@ -95,9 +96,14 @@ public abstract class WrongEntryGameTests(string file)
     }
 }
 
-// One class per file, so the files' rows run side by side.
+// One class per file; they take turns with every other test that runs the real game.
+[Collection(RealGameCollection.Name)]
 public sealed class SavedKeysWrongEntryTests() : WrongEntryGameTests("saved-keys.json");
+[Collection(RealGameCollection.Name)]
 public sealed class LockFileWrongEntryTests() : WrongEntryGameTests("saved-keys.lock");
+[Collection(RealGameCollection.Name)]
 public sealed class RemoteSettingsWrongEntryTests() : WrongEntryGameTests("remote-settings.json");
+[Collection(RealGameCollection.Name)]
 public sealed class NotificationsWrongEntryTests() : WrongEntryGameTests("notifications.json");
+[Collection(RealGameCollection.Name)]
 public sealed class ConfigWrongEntryTests() : WrongEntryGameTests("--config");

@@ -9,6 +9,7 @@ using PipKitchen.Engine.Services;
 
 namespace PipKitchen.Desktop.Tests.Running;
 
+[Collection(RealGameCollection.Name)]
 public class RunReportTests
 {
     private static readonly string[] Fields =

@@ -41,7 +41,7 @@ public sealed class VibrationAndToastTests
     }
 
     [Fact]
-    public void The_camera_shakes_while_buzzing_and_returns_after_unless_vibration_is_off_or_motion_reduced()
+    public void The_picture_shakes_while_buzzing_and_returns_after_unless_vibration_is_off_or_motion_reduced()
     {
         foreach (var (enabled, calm) in new[] { (true, false), (false, false), (true, true) })
         {
@@ -50,16 +50,45 @@ public sealed class VibrationAndToastTests
             var vibrator = new ShakeVibrator(enabled, host.Engine.Log);
             var camera = host.Engine.CreateObject("Main Camera");
             camera.Tag = Camera.MainCameraTag;
-            camera.AddComponent<Camera>();
+            var view = camera.AddComponent<Camera>();
             host.Engine.CreateObject("shaker").AddComponent<CameraShake>().Vibrator = vibrator;
-            var home = camera.Transform.Position;
+            var home = view.GetView().Center;
             vibrator.Vibrate(new long[] { 0, 100 }, -1);
             var moved = false;
-            for (var i = 0; i < 4; i++) { host.Step(); moved |= camera.Transform.Position != home; }
+            for (var i = 0; i < 4; i++) { host.Step(); moved |= view.GetView().Center != home; }
             Assert.Equal(enabled && !calm, moved);
             host.StepFrames(10);
-            Assert.Equal(home, camera.Transform.Position);
+            Assert.Equal(home, view.GetView().Center);
+            // Only the picture trembles: a press lands where it was aimed.
+            Assert.Equal(System.Numerics.Vector3.Zero, camera.Transform.Position);
         }
+    }
+
+    /// <summary>The game's scenes have no camera object of their own: they draw through the engine's stand-in.</summary>
+    [Fact]
+    public void Scenes_without_a_camera_object_shake_too_and_a_load_mid_shake_throws_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register("Mincer", 0, _ => { });
+        host.Engine.Scenes.Register("Bowl", 1, _ => { });
+        host.Load("Mincer");
+        var vibrator = new ShakeVibrator(true, host.Engine.Log);
+        var shaker = host.Engine.CreateObject("shaker");
+        shaker.AddComponent<CameraShake>().Vibrator = vibrator;
+        host.Engine.Scenes.KeepAcrossLoads(shaker);
+        var home = host.Engine.MainCamera.GetView().Center;
+        vibrator.Vibrate(new long[] { 0, 20, 20, 20 }, 0);
+        var moved = false;
+        for (var i = 0; i < 10; i++) { host.Step(); moved |= host.Engine.MainCamera.GetView().Center != home; }
+        Assert.True(moved);
+
+        host.Load("Bowl");
+        host.StepFrames(5);
+        vibrator.Cancel();
+        host.StepFrames(5);
+
+        Assert.Equal(0, host.Engine.Log.ExceptionCount);
+        Assert.Equal(home, host.Engine.MainCamera.GetView().Center);
     }
 
     [Fact]
