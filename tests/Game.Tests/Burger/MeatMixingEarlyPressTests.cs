@@ -9,28 +9,13 @@ namespace PipKitchen.Game.Tests.Burger;
 /// <summary>A child who puts the cap back and is already on the red button before it has switched on, and holds it.</summary>
 public sealed class MeatMixingEarlyPressTests : GameRun
 {
-    private void TapWhenReady(string name)
-    {
-        Assert.True(Host.RunUntil(() => NextThing.CanTakePress(Engine, Engine.Find(name)), 20f), name + " never came ready");
-        Tap(name);
-    }
-
     [Fact]
     public void A_red_button_pressed_a_moment_early_and_held_still_minces_the_meat()
     {
         GameManager.Instance._G_Machine = 1;
         Open(SceneNames.MeatMixing);
         TapWhenReady(L.CapOnButtonMachine);
-        for (var i = 1; i <= 3; i++)
-        {
-            var piece = L.MeatPiece + i;
-            Assert.True(Host.RunUntil(() => NextThing.CanTakePress(Engine, Engine.Find(piece)) && !Engine.Tweens.IsTweening(Engine.Find(piece)!), 20f), piece + " never came ready");
-            Host.Pointer.PressObject(Engine, Engine.Find(piece)!);
-            Host.Pointer.DragTo(Engine, ScriptedPointer.CentreOf(Engine, Engine.Find(L.JugZone)!), 24);
-            Host.StepFrames(30);
-            Host.Pointer.Release();
-            Host.StepFrames(4);
-        }
+        for (var i = 1; i <= 3; i++) CarryWhenReady(L.MeatPiece + i, L.JugZone);
         Assert.True(Host.RunUntil(() => NextThing.CanTakePress(Engine, Engine.Find(L.CapBesideButtonMachine)), 20f), "the cap never came ready");
         Host.Pointer.TapObject(Engine, Engine.Find(L.CapBesideButtonMachine)!);
         Host.StepFrames(2);

@@ -1,6 +1,7 @@
 using PipKitchen.Autoplay;
 using PipKitchen.Engine;
 using PipKitchen.Engine.Audio;
+using PipKitchen.Game.Components;
 using PipKitchen.Game.Core;
 
 namespace PipKitchen.Game.Tests.Core;
@@ -52,6 +53,24 @@ public class GameRun : IDisposable
         var obj = Engine.Find(name) ?? throw new Xunit.Sdk.XunitException("no active object '" + name + "' in " + Engine.Scenes.ActiveSceneName);
         Host.Pointer.TapObject(Engine, obj);
         Host.StepFrames(3);
+    }
+
+    /// <summary>Waits until <paramref name="name"/> can take a press, then taps it.</summary>
+    public void TapWhenReady(string name)
+    {
+        Xunit.Assert.True(Host.RunUntil(() => NextThing.CanTakePress(Engine, Engine.Find(name)), 20f), name + " never came ready");
+        Tap(name);
+    }
+
+    /// <summary>Waits until <paramref name="item"/> can be pressed and has stopped moving, then drags it onto <paramref name="onto"/> and lets go.</summary>
+    public void CarryWhenReady(string item, string onto)
+    {
+        Xunit.Assert.True(Host.RunUntil(() => NextThing.CanTakePress(Engine, Engine.Find(item)) && !Engine.Tweens.IsTweening(Engine.Find(item)!), 20f), item + " never came ready");
+        Host.Pointer.PressObject(Engine, Engine.Find(item)!);
+        Host.Pointer.DragTo(Engine, ScriptedPointer.CentreOf(Engine, Engine.Find(onto)!), 24);
+        Host.StepFrames(30);
+        Host.Pointer.Release();
+        Host.StepFrames(4);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
@@ -29,18 +28,12 @@ public sealed class Next_Btn_Topping_Scene : ToppingHandOff
         }
         else if (gm._G_Level_Scene == 1 && table is not null)
         {
-            foreach (var top in table.Burger_Top)
-            {
-                if (top is null) continue;
-                if (top.GetComponent<Drag_Generic_Burger_Top>() is { } drag) Engine.Destroy(drag);
-                top.Transform.LocalPosition = top.Transform.LocalPosition with { Y = 1.2f };
-            }
+            SettleTopPieces<Drag_Generic_Burger_Top>(table);
             ShowLevelComplete(table, DishLayers, DishScale, DishPosition);
         }
         Sounds?.Task_Cmp_S();
         Sounds?.P_Star_2();
     }
-
 
     public override void Next_Btn_()
     {
@@ -91,7 +84,6 @@ public sealed class Next_Btn_Topping_Scene : ToppingHandOff
     private void StartOrderComparison()
         => OrderComparer.Begin(this, ComparisonSchedule.BurgerTable, OrderComparer.BurgerPieces());
 
-    public void Compare_Function_Burger() => OrderComparer.CompareBase(OrderMatch.MarksPerItem);
     public void Compare_Function_Vegetable() => match1 = CompareBurgerKind(ToppingKind.Vegetable, match1);
     public void Compare_Function_Cheese() => match2 = CompareBurgerKind(ToppingKind.Cheese, match2);
     public void Compare_Function_Capsicum() => match3 = CompareBurgerKind(ToppingKind.Capsicum, match3);
@@ -100,13 +92,6 @@ public sealed class Next_Btn_Topping_Scene : ToppingHandOff
     public void Compare_Function()
         => (match1, match2, match3, match4) = OrderComparer.CompareAll(this, OrderComparer.BurgerPieces(), (match1, match2, match3, match4));
 
-    public IEnumerator Counter() => Donut_Controller_Comparison_KV.Live?.Counter() ?? Nothing();
-
-    public void Order_Verdict() => OrderComparer.Verdict(this);
-    public void Order_Result_Buttons() => OrderComparer.ShowResultButtons();
-
     private static bool CompareBurgerKind(ToppingKind kind, bool flag)
         => OrderComparer.CompareKind(OrderComparer.BurgerPieces(), kind, ComparisonSchedule.BurgerMark(kind), flag);
-
-    private static IEnumerator Nothing() { yield break; }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PipKitchen.Engine;
 using PipKitchen.Game.Components;
@@ -32,12 +31,7 @@ public sealed class Next_Btn_Topping_Scene_SW : ToppingHandOff
         }
         else if (gm._G_Level_Scene == 1 && table is not null)
         {
-            foreach (var top in table.Burger_Top)
-            {
-                if (top is null) continue;
-                if (top.GetComponent<Drag_Generic_Sandwich_Top_1>() is { } drag) Engine.Destroy(drag);
-                top.Transform.LocalPosition = top.Transform.LocalPosition with { Y = 1.2f };
-            }
+            SettleTopPieces<Drag_Generic_Sandwich_Top_1>(table);
             ShowLevelComplete(table, SandwichLayers, SandwichScale, SandwichPosition);
         }
         var sounds = Sounds;
@@ -75,8 +69,6 @@ public sealed class Next_Btn_Topping_Scene_SW : ToppingHandOff
             table.Home_Btn?.SetActive(false);
         }
     }
-
-
 
     public override void Next_Btn_()
     {
@@ -117,7 +109,6 @@ public sealed class Next_Btn_Topping_Scene_SW : ToppingHandOff
 
     private static IReadOnlyList<PipKitchen.Engine.GameObject?>? Pieces => OrderComparer.SandwichPieces();
 
-    public void Compare_Function_Burger() => OrderComparer.CompareBase(OrderMatch.MarksPerItem);
     public void Compare_Function_Vegetable() => match1 = CompareSandwichKind(ToppingKind.Vegetable, match1);
     public void Compare_Function_Cheese() => match2 = CompareSandwichKind(ToppingKind.Cheese, match2);
     public void Compare_Function_Capsicum() => match3 = CompareSandwichKind(ToppingKind.Capsicum, match3);
@@ -128,13 +119,6 @@ public sealed class Next_Btn_Topping_Scene_SW : ToppingHandOff
     public void Compare_Function()
         => (match1, match2, match3, match4) = OrderComparer.CompareAll(this, Pieces, (match1, match2, match3, match4));
 
-    public IEnumerator Counter() => Donut_Controller_Comparison_KV.Live?.Counter() ?? Nothing();
-
-    public void Order_Verdict() => OrderComparer.Verdict(this);
-    public void Order_Result_Buttons() => OrderComparer.ShowResultButtons();
-
     private bool CompareSandwichKind(ToppingKind kind, bool flag)
         => OrderComparer.CompareKind(Pieces, kind, ComparisonSchedule.SandwichMark(kind), flag);
-
-    private static IEnumerator Nothing() { yield break; }
 }

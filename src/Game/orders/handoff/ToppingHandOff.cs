@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using PipKitchen.Engine;
@@ -116,6 +117,28 @@ public abstract class ToppingHandOff : Behaviour
         copy.Transform.LocalScale = scale;
         copy.Transform.LocalPosition = localPosition;
     }
+
+    /// <summary>
+    /// The finished dish's top pieces stop being draggable and rise to the height the pop-up's copy of the dish
+    /// shows them at.
+    /// </summary>
+    protected void SettleTopPieces<TDrag>(IToppingTable table) where TDrag : Component
+    {
+        foreach (var top in table.Burger_Top)
+        {
+            if (top is null) continue;
+            if (top.GetComponent<TDrag>() is { } drag) Engine.Destroy(drag);
+            top.Transform.LocalPosition = top.Transform.LocalPosition with { Y = 1.2f };
+        }
+    }
+
+    // The order comparison's steps every table shares (called by name from its schedule).
+    public void Compare_Function_Burger() => OrderComparer.CompareBase(OrderMatch.MarksPerItem);
+    public IEnumerator Counter() => Donut_Controller_Comparison_KV.Live?.Counter() ?? Nothing();
+    public void Order_Verdict() => OrderComparer.Verdict(this);
+    public void Order_Result_Buttons() => OrderComparer.ShowResultButtons();
+
+    private static IEnumerator Nothing() { yield break; }
 
     /// <summary>The done button leaves the screen to the right.</summary>
     protected void SlideOff(GameObject button)
