@@ -127,6 +127,19 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>
+    /// Uploads finished pages, in the order their jobs were baked, until <paramref name="job"/> is up, waiting
+    /// for its bake if need be. Drawing thread only.
+    /// </summary>
+    public void PumpUntilUploaded(ArtJob job)
+    {
+        var spin = new SpinWait();
+        while (!job.IsUploaded)
+        {
+            if (Pump(1) == 0) spin.SpinOnce();
+        }
+    }
+
     /// <summary>Raised for a sprite that had to be made while drawing because nobody had readied it.</summary>
     public event Action<Sprite>? MadeOnTheSpot;
 

@@ -41,7 +41,7 @@ public sealed class ScenePreparer : IAssetPreparer
         if (names is null) return null;
         var sprites = new List<Sprite>(names.Count);
         foreach (var n in names)
-            if (_engine.Sprites.TryGet(n, out var s)) sprites.Add(s);
+            if (_engine.Sprites.TryPeek(n, out var s)) sprites.Add(s); // readied ahead: the scene's own build counts them as its art
         return sprites;
     }
 
@@ -65,7 +65,8 @@ public sealed class ScenePreparer : IAssetPreparer
     public List<Sprite> AllSprites()
     {
         var sprites = new List<Sprite>();
-        foreach (var n in _engine.Sprites.Names) sprites.Add(_engine.Sprites.Get(n));
+        foreach (var n in _engine.Sprites.Names)
+            if (_engine.Sprites.TryPeek(n, out var s)) sprites.Add(s);
         return sprites;
     }
 }

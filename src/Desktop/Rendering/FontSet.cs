@@ -7,31 +7,57 @@ namespace PipKitchen.Desktop.Rendering;
 /// <summary>
 /// The game's rounded font, rasterised at a few sizes; a text is drawn from the size nearest above what
 /// it needs, so small and large words both stay crisp. The glyphs are rasterised on worker threads while
-/// the window opens (<see cref="Begin(string, string?, Log)"/>), or read from the font cache on a warm start;
-/// only the atlas upload waits for the window (<see cref="Finish"/>). Without a usable font file, raylib's own font.
+/// the window opens (<see cref="Begin(string, string?, Log)"/>), or read from the font cache on a warm start.
+/// A size's atlas goes up to the GPU the first time a text is drawn at it, or in a frame of its own after the
+/// first one (<see cref="UploadNext"/>), so the splash's first frame does not wait for atlases it does not
+/// draw. Without a usable font file, raylib's own font.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     public static readonly int[] Sizes = [32, 64, 128];
     internal const int Padding = 4;
 
     private readonly Font[] _fonts;
+    private readonly Image[] _waiting; // each size's atlas image until it is uploaded
     private readonly bool _own;
 
-    private FontSet(Font[] fonts, bool own) { _fonts = fonts; _own = own; }
+    private FontSet(Font[] fonts, Image[] waiting, bool own) { _fonts = fonts; _waiting = waiting; _own = own; }
 
     public bool IsGameFont => _own;
 
     /// <summary>Extra pixels between letters at a given size (raylib's font needs some; ours has its own spacing).</summary>
     public float Spacing(float pixelSize) => _own ? 0f : pixelSize / 10f;
 
-    /// <summary>The largest face: text is measured with it for the best accuracy.</summary>
+    /// <summary>The largest face's metrics: text is measured with them for the best accuracy (its atlas may not be up yet).</summary>
     public Font Largest => _fonts[^1];
 
+    /// <summary>The face to draw a text of this size with, its atlas uploaded. Drawing thread.</summary>
     public Font For(float pixelSize)
     {
-        foreach (var f in _fonts) if (f.BaseSize >= pixelSize) return f;
-        return _fonts[^1];
+        for (var i = 0; i < _fonts.Length; i++)
+            if (_fonts[i].BaseSize >= pixelSize) return Ready(i);
+        return Ready(_fonts.Length - 1);
+    }
+
+    /// <summary>Uploads one atlas that nothing has drawn with yet; false when all are up. Drawing thread.</summary>
+    public bool UploadNext()
+    {
+        for (var i = 0; i < _fonts.Length; i++)
+            if (_waiting[i].Data is not null) { Ready(i); return true; }
+        return false;
+    }
+
+    private unsafe Font Ready(int i)
+    {
+        var atlas = _waiting[i];
+        if (atlas.Data is null) return _fonts[i];
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        if (atlas.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.UnloadImage(atlas);
+        _waiting[i] = default;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        _fonts[i].Texture = texture;
+        return _fonts[i];
     }
 
     /// <summary>
@@ -42,22 +68,20 @@ public sealed class FontSet : IDisposable
         => Task.Factory.StartNew(() => LoadWithMipmaps(path, cache, log),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default); // its own thread: the pool is busy at start-up
 
-    /// <summary>Uploads the glyph atlases. Drawing thread, with the window open.</summary>
+    /// <summary>Takes the glyphs once they are ready; their atlases go up as they are needed (see <see cref="For"/>). Window open.</summary>
     public static unsafe FontSet Finish(Task<GlyphSheet[]?> glyphs, Log log)
     {
         var sheets = glyphs.GetAwaiter().GetResult();
-        if (sheets is null) return new FontSet([Raylib.GetFontDefault()], own: false);
+        if (sheets is null) return new FontSet([Raylib.GetFontDefault()], [default], own: false);
         var fonts = new Font[sheets.Length];
+        var waiting = new Image[sheets.Length];
         for (var i = 0; i < sheets.Length; i++)
         {
             var s = sheets[i];
-            var texture = Raylib.LoadTextureFromImage(s.Atlas);
-            if (s.Atlas.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
-            Raylib.UnloadImage(s.Atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            fonts[i] = new Font { BaseSize = s.Size, GlyphCount = s.Count, GlyphPadding = Padding, Glyphs = s.Glyphs, Recs = s.Recs, Texture = texture };
+            fonts[i] = new Font { BaseSize = s.Size, GlyphCount = s.Count, GlyphPadding = Padding, Glyphs = s.Glyphs, Recs = s.Recs };
+            waiting[i] = s.Atlas;
         }
-        return new FontSet(fonts, own: true);
+        return new FontSet(fonts, waiting, own: true);
     }
 
     /// <summary>One size's glyphs and atlas image, made off the drawing thread (raylib's own allocations).</summary>
@@ -168,6 +192,8 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!_own) return;
-        foreach (var f in _fonts) Raylib.UnloadFont(f);
+        for (var i = 0; i < _waiting.Length; i++)
+            if (_waiting[i].Data is not null) { Raylib.UnloadImage(_waiting[i]); _waiting[i] = default; }
+        foreach (var f in _fonts) Raylib.UnloadFont(f); // a texture never uploaded has id 0, which the driver ignores
     }
 }

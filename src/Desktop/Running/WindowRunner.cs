@@ -29,13 +29,14 @@ public static class WindowRunner
         // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
         var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
-        var starting = WindowStartup.Begin(options, paths, log);
-        var icon = WindowIcon.Begin(paths.AssetsDirectory, log);
+        var artCache = new ArtCache(paths.DataDirectory, log);
+        var starting = WindowStartup.Begin(options, paths, artCache, log);
+        var icon = WindowIcon.Begin(paths.AssetsDirectory, artCache, log);
         using var window = GameWindow.Open();
         var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) { Every = options.ScreenshotEvery } : null;
-        if (window is not null) LaunchScreen.Draw(window.Width, window.Height, shots);
-        // The font's atlases go up while the worker is still busy.
+        // The sky covers the wait for the worker; once that is done (a warm start) the splash itself comes first.
+        if (window is not null && !starting.IsCompleted) LaunchScreen.Draw(window.Width, window.Height, shots);
         using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
         var started = starting.GetAwaiter().GetResult();
         using var audio = started.Audio;
@@ -49,7 +50,8 @@ public static class WindowRunner
         if (session.Bench is not null) session.Bench.StartupMs = launchMs;
         renderer.AttachFonts(fonts!);
         textures.UploadPending();
-        art.Pump();
+        // Only the first frame's art waits for its upload; the rest of the scene's follows under the frame budget.
+        art.PumpUntilUploaded(started.FirstArt);
         started.Residency.IsLive = true;
         engine.Scenes.SceneLoaded += _ => LogMemory(log, art, started.Residency);
 
@@ -73,7 +75,11 @@ public static class WindowRunner
                 var artStarted = Stopwatch.GetTimestamp();
                 rescaleFrames = WatchScale(window, art, queue, warmer, rescaleFrames);
                 queue.Step();
-                art.Pump(ScenePreparer.UploadBudgetBytes);
+                if (!first)
+                {
+                    art.Pump(ScenePreparer.UploadBudgetBytes);
+                    fonts!.UploadNext(); // one size a frame, before any text needs it
+                }
                 engine.PhaseTimes?.Record(FramePhase.Art, Stopwatch.GetTimestamp() - artStarted);
                 Raylib.BeginDrawing();
                 engine.Frame(delta);

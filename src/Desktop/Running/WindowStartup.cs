@@ -35,14 +35,16 @@ public sealed class WindowStartup
     public ArtQueue ArtQueue { get; private set; } = null!;
     public ArtResidency Residency { get; private set; } = null!;
 
+    /// <summary>The art of the first scene's first frame, baked; the drawing thread uploads it before that frame.</summary>
+    public ArtJob FirstArt { get; private set; } = null!;
+
     /// <summary>Set by the drawing thread once the first scene's first frame is up; the sounds are made after it.</summary>
     public TaskCompletionSource FirstFrameDrawn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public static Task<WindowStartup> Begin(ProgramOptions options, RunPaths paths, Log log) => Task.Run(() => Make(options, paths, log));
+    public static Task<WindowStartup> Begin(ProgramOptions options, RunPaths paths, ArtCache cache, Log log) => Task.Run(() => Make(options, paths, cache, log));
 
-    private static WindowStartup Make(ProgramOptions options, RunPaths paths, Log log)
+    private static WindowStartup Make(ProgramOptions options, RunPaths paths, ArtCache cache, Log log)
     {
-        var cache = new ArtCache(paths.DataDirectory, log);
         WarmUpOnSpareThreads(coldArt: !cache.HasAny());
         var audio = RaylibAudio.Open(log);
         var sink = new RaylibTextureSink();
@@ -115,6 +117,7 @@ public sealed class WindowStartup
         Engine.Scenes.ApplyPendingNow();
         firstArt ??= Art.Prepare(Preparer.SpritesInUse(activeOnly: true));
         firstArt.WaitBaked();
+        FirstArt = firstArt;
         Art.Prepare(Preparer.SpritesInUse(activeOnly: false));
     }
 }

@@ -15,12 +15,22 @@ public static class AppIcon
 
     public static RasterImage Render(ReadOnlySpan<byte> svg, int size) => SvgRasterizer.Rasterize(svg, size, size);
 
-    /// <summary>The icon at each size, read from the assets folder.</summary>
-    public static RasterImage[] RenderAll(string assetsDirectory, IReadOnlyList<int> sizes)
+    /// <summary>
+    /// The icon at each size, read from the assets folder; with a <paramref name="cache"/>, read back from
+    /// it when it holds that size of this very file (else drawn and kept there), so that a start with a
+    /// warm cache never loads the SVG reader for the icon alone.
+    /// </summary>
+    public static RasterImage[] RenderAll(string assetsDirectory, IReadOnlyList<int> sizes, ArtCache? cache = null)
     {
         var svg = File.ReadAllBytes(PathIn(assetsDirectory));
         var images = new RasterImage[sizes.Count];
-        for (var i = 0; i < images.Length; i++) images[i] = Render(svg, sizes[i]);
+        for (var i = 0; i < images.Length; i++)
+        {
+            var key = ArtCacheKey.For(svg, sizes[i], sizes[i]);
+            if (cache?.TryLoad(key) is { } kept) { images[i] = kept; continue; }
+            images[i] = Render(svg, sizes[i]);
+            cache?.Store(key, images[i]);
+        }
         return images;
     }
 }

@@ -19,9 +19,9 @@ public sealed class WindowIcon
 
     private WindowIcon(Task<RasterImage[]?> images) => _images = images;
 
-    public static WindowIcon Begin(string assetsDirectory, Log log) => new(Task.Run(() =>
+    public static WindowIcon Begin(string assetsDirectory, ArtCache cache, Log log) => new(Task.Run(() =>
     {
-        try { return AppIcon.RenderAll(assetsDirectory, AppIcon.WindowSizes); }
+        try { return AppIcon.RenderAll(assetsDirectory, AppIcon.WindowSizes, cache); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArtFailureException)
         {
             log.Info("the window goes without its icon: " + ex.Message);

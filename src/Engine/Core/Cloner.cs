@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace PipKitchen.Engine;
 
@@ -64,44 +65,57 @@ internal sealed class Cloner
 
     /// <summary>
     /// A compiled copier per component type: value fields are assigned directly (no boxing), reference
-    /// fields that may point into the tree go through <see cref="Repoint"/>.
+    /// fields that may point into the tree go through <see cref="Repoint"/>. Emitted as IL straight away:
+    /// an expression tree would load and run the expression compiler (an assembly, its code and its type
+    /// data) for a dozen instructions.
     /// </summary>
     private Action<Component, Component, Cloner> CopierOf(Type type)
     {
         if (_copiers.TryGetValue(type, out var copier)) return copier;
-        var from = System.Linq.Expressions.Expression.Parameter(typeof(Component), "from");
-        var to = System.Linq.Expressions.Expression.Parameter(typeof(Component), "to");
-        var cloner = System.Linq.Expressions.Expression.Parameter(typeof(Cloner), "cloner");
-        var typedFrom = System.Linq.Expressions.Expression.Variable(type, "f");
-        var typedTo = System.Linq.Expressions.Expression.Variable(type, "t");
-        var body = new List<System.Linq.Expressions.Expression>
-        {
-            System.Linq.Expressions.Expression.Assign(typedFrom, System.Linq.Expressions.Expression.Convert(from, type)),
-            System.Linq.Expressions.Expression.Assign(typedTo, System.Linq.Expressions.Expression.Convert(to, type)),
-        };
-        var repoint = typeof(Cloner).GetMethod(nameof(Repoint), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var method = new DynamicMethod("Copy_" + type.Name, typeof(void), [typeof(Component), typeof(Component), typeof(Cloner)],
+            typeof(Cloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var typedFrom = il.DeclareLocal(type);
+        var typedTo = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, typedFrom);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, typedTo);
         foreach (var f in FieldsOf(type))
         {
-            System.Linq.Expressions.Expression value = System.Linq.Expressions.Expression.Field(typedFrom, f);
-            if (NeedsRepoint(f.FieldType))
-                value = System.Linq.Expressions.Expression.Convert(
-                    System.Linq.Expressions.Expression.Call(cloner, repoint,
-                        System.Linq.Expressions.Expression.Convert(value, typeof(object))),
-                    f.FieldType);
-            body.Add(System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.Field(typedTo, f), value));
+            var repoint = NeedsRepoint(f.FieldType);
+            il.Emit(OpCodes.Ldloc, typedTo);
+            if (repoint) il.Emit(OpCodes.Ldarg_2);
+            il.Emit(OpCodes.Ldloc, typedFrom);
+            il.Emit(OpCodes.Ldfld, f);
+            if (repoint)
+            {
+                il.Emit(OpCodes.Call, RepointMethod);
+                il.Emit(OpCodes.Castclass, f.FieldType);
+            }
+            il.Emit(OpCodes.Stfld, f);
         }
-        var block = System.Linq.Expressions.Expression.Block(new[] { typedFrom, typedTo }, body);
-        copier = System.Linq.Expressions.Expression.Lambda<Action<Component, Component, Cloner>>(block, from, to, cloner).Compile();
+        il.Emit(OpCodes.Ret);
+        copier = method.CreateDelegate<Action<Component, Component, Cloner>>();
         _copiers[type] = copier;
         return copier;
     }
+
+    private static readonly MethodInfo RepointMethod = typeof(Cloner).GetMethod(nameof(Repoint), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     /// <summary>A compiled constructor call per component type (field initialisers run, as with new).</summary>
     private Func<Component> FactoryOf(Type type)
     {
         if (_factories.TryGetValue(type, out var make)) return make;
-        make = System.Linq.Expressions.Expression.Lambda<Func<Component>>(
-            System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(type), typeof(Component))).Compile();
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException(type.Name + " cannot be copied: it has no constructor without parameters");
+        var method = new DynamicMethod("New_" + type.Name, typeof(Component), Type.EmptyTypes, typeof(Cloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, constructor);
+        il.Emit(OpCodes.Ret);
+        make = method.CreateDelegate<Func<Component>>();
         _factories[type] = make;
         return make;
     }

@@ -44,6 +44,18 @@ public sealed class SpriteCatalog
         return false;
     }
 
+    /// <summary>
+    /// The sprite of that name without counting it as used (no <see cref="LookedUp"/>): for a host readying
+    /// art ahead of the scene that will use it, or listing what there is.
+    /// </summary>
+    public bool TryPeek(string name, out Sprite sprite)
+    {
+        EnsureScanned();
+        if (name is not null && _sprites.TryGetValue(name, out var s)) { sprite = s; return true; }
+        sprite = null!;
+        return false;
+    }
+
     /// <summary>The sprite of that name, or its placeholder (IsPlaceholder, 100 × 100) after one log line.</summary>
     public Sprite Get(string name)
     {

@@ -123,6 +123,27 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void The_first_frames_art_goes_up_alone_and_the_rest_waits_for_the_frames_budget()
+    {
+        using var dir = SvgFixtures.Folder();
+        var svg = dir.File("Halves.svg", SvgFixtures.Halves);
+        var sink = new FakeSink();
+        var library = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), sink, 2f, new Log());
+        var first = library.Prepare([new Sprite("Shown", 1500, 750, sourcePath: svg)]);
+        first.WaitBaked();
+        var rest = library.Prepare([new Sprite("Hidden", 1500, 750, sourcePath: svg)]);
+        rest.WaitBaked();
+
+        library.PumpUntilUploaded(first);
+        Assert.True(first.IsUploaded);
+        Assert.False(rest.IsUploaded);
+        Assert.Single(sink.Live);
+        library.Pump(ScenePreparer.UploadBudgetBytes);
+        Assert.True(rest.IsUploaded);
+        library.Baker.WaitForWrites();
+    }
+
+    [Fact]
     public void A_sprite_without_art_draws_the_magenta_placeholder()
     {
         using var dir = SvgFixtures.Folder();

@@ -53,6 +53,34 @@ public class ArtResidencyTests
         art.Baker.WaitForWrites();
     }
 
+    [Fact]
+    public void The_first_scenes_art_readied_before_its_build_leaves_with_that_scene()
+    {
+        using var dir = SvgFixtures.Folder();
+        Directory.CreateDirectory(Path.Combine(dir.Path, "art"));
+        foreach (var name in new[] { "Kept", "Backdrop", "OnlyB" }) dir.File(Path.Combine("art", name + ".svg"), SvgFixtures.Halves);
+        using var host = new HeadlessHost(assetsDirectory: dir.Path, dataDirectory: dir.Path);
+        var engine = host.Engine;
+        var art = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), new CountingSink(), 1f, new Log());
+        var queue = new ArtQueue(art);
+        var preparer = new ScenePreparer(art, engine);
+        _ = new ArtResidency(art, queue, preparer, engine) { IsLive = true };
+        engine.Scenes.KeepAcrossLoads(Show(engine, "Kept"));
+        engine.Scenes.Register("A", 0, e => Show(e, "Backdrop"), ["Backdrop"]);
+        engine.Scenes.Register("B", 1, e => Show(e, "OnlyB"));
+
+        // The window's start reads the first scene's named art before building it, and lists every sprite for the cache.
+        art.Prepare(preparer.NamedSpritesOf("A")!).WaitBaked();
+        _ = preparer.AllSprites();
+        Load(host, art, queue, "A");
+        Load(host, art, queue, "B");
+
+        Assert.Null(engine.Sprites.Get("Backdrop").BackendHandle);
+        Assert.NotNull(engine.Sprites.Get("Kept").BackendHandle);
+        Assert.NotNull(engine.Sprites.Get("OnlyB").BackendHandle);
+        art.Baker.WaitForWrites();
+    }
+
     private static GameObject Show(GameEngine engine, string sprite)
     {
         var o = engine.CreateObject(sprite);
