@@ -15,6 +15,7 @@ public sealed class BenchRecorder : IDisposable
     private readonly ResidentMemory _memory = new();
     private long _lastBeginTicks;
     private bool _lastWasBuild;
+    private bool _anyFrame;
     private readonly Dictionary<string, SceneBench> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private SceneBench _current;
@@ -59,7 +60,10 @@ public sealed class BenchRecorder : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _startAllocated;
         var ms = ticks * 1000.0 / Stopwatch.Frequency;
         // A frame that ended by building the next scene is that scene's loading, not the old scene's play.
-        _lastWasBuild = !ReferenceEquals(_engine.Scenes.ActiveScene, _sceneAtBegin);
+        // So is the run's first frame: the first scene's objects start in it and its first art goes up (a
+        // window builds that scene on a worker before the frame; headless the frame builds it).
+        _lastWasBuild = !_anyFrame || !ReferenceEquals(_engine.Scenes.ActiveScene, _sceneAtBegin);
+        _anyFrame = true;
         if (_lastWasBuild) SceneFor(_engine.Scenes.ActiveSceneName).AddBuild(ms);
         else _current.Add(ms, allocated, Phases);
         var resident = _memory.Bytes();
