@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Start-up from process start to the first drawn frame: a bare raylib window, then the game with a cold
 # art cache (a new data directory) and with a warm one (the same directory again), RUNS times each.
-# The game's first drawn frame is its launch picture (the splash's sky, the moment the window is up);
-# the splash scene's real first frame follows: both are printed, cold and warm, against the bare window.
+# The game's first drawn frame is its launch picture (the splash's sky, the moment the window is up, when
+# the first scene is not ready by then) or else the splash itself; that and the splash scene's real first
+# frame are printed, cold and warm, against the bare window.
 # Usage: xvfb-run -a -s "-screen 0 1280x720x24" tools/startup.sh [RUNS] [PROGRAM]
 # PROGRAM times another build of the game in place of this checkout's, such as an unpacked package's
 # pips-kitchen.

@@ -25,8 +25,8 @@ public static class WindowRunner
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable)) return new(ExitCode.Failed, DisplayCheck.NoDisplayMessage);
         ArtMemory.LimitArenas();
 
-        // The window opens on this thread while a worker makes everything else (see WindowStartup); the
-        // window shows the splash's sky the moment it is up, and the splash follows once the worker is done.
+        // The window opens on this thread while a worker makes everything else (see WindowStartup); if the
+        // worker is still busy then, the window shows the splash's sky, and the splash follows once it is done.
         var fontCache = new FontCache(Path.Combine(paths.DataDirectory, ArtCache.FolderName), log);
         var glyphs = FontSet.Begin(paths.FontPath, fontCache, log);
         var artCache = new ArtCache(paths.DataDirectory, log);
@@ -75,7 +75,7 @@ public static class WindowRunner
                 var artStarted = Stopwatch.GetTimestamp();
                 rescaleFrames = WatchScale(window, art, queue, warmer, rescaleFrames);
                 queue.Step();
-                if (!first)
+                if (session.Monitor.Frames > 0) // the first frame's own art went up before it
                 {
                     art.Pump(ScenePreparer.UploadBudgetBytes);
                     fonts!.UploadNext(); // one size a frame, before any text needs it

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace PipKitchen.Desktop.Window;
 
 /// <summary>
-/// The picture the window shows the moment it opens, while the first scene finishes getting ready: the
+/// The picture the window shows the moment it opens if the first scene is still getting ready: the
 /// splash's sunny sky (its backdrop's gradient and glow), so the splash then comes in over the same sky
 /// instead of after an empty window. Drawn with plain shapes: nothing to load.
 /// </summary>
