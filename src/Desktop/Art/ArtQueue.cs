@@ -3,18 +3,16 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Art;
 
 /// <summary>
-/// Art readied in the background a batch at a time, so that only one batch's pages are ever waiting in
-/// memory: a scene's sprites it holds for later, the next scene's, and after a resize the sprites on the
-/// GPU baked again at the new scale (their old textures draw scaled until then). Drawing thread, once a frame.
+/// Art baked again in the background a batch at a time, so that only one batch's pages are ever waiting in
+/// memory: sprites moved off pages that emptied, and after a resize the sprites on the GPU at the new scale
+/// (their old textures draw scaled until then). Drawing thread, once a frame.
 /// </summary>
 public sealed class ArtQueue
 {
     public const int BatchSize = 16;
 
     private readonly ArtLibrary _art;
-    private readonly Queue<Sprite> _missing = new();
     private readonly Queue<Sprite> _again = new();
-    private readonly HashSet<Sprite> _queued = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> _batch = new(BatchSize);
     private readonly HashSet<Sprite> _rebaked = new(ReferenceEqualityComparer.Instance);
     private bool _rebake;
@@ -22,14 +20,7 @@ public sealed class ArtQueue
 
     public ArtQueue(ArtLibrary art) { _art = art; }
 
-    public bool IsIdle => _missing.Count == 0 && _again.Count == 0 && !_rebake && _current is null;
-
-    /// <summary>Queues the sprites that have no art yet.</summary>
-    public void Enqueue(IEnumerable<Sprite> sprites)
-    {
-        foreach (var s in sprites)
-            if (s.BackendHandle is null && !s.IsPlaceholder && _queued.Add(s)) _missing.Enqueue(s);
-    }
+    public bool IsIdle => _again.Count == 0 && !_rebake && _current is null;
 
     /// <summary>Queues sprites that have art to be baked again (onto fresh pages).</summary>
     public void EnqueueAgain(IEnumerable<Sprite> sprites)
@@ -50,13 +41,6 @@ public sealed class ArtQueue
         if (_current is { IsUploaded: false }) return;
         _current = null;
         _batch.Clear();
-        while (_batch.Count < BatchSize && _missing.Count > 0)
-        {
-            var s = _missing.Dequeue();
-            _queued.Remove(s);
-            if (s.BackendHandle is null) _batch.Add(s);
-        }
-        if (_batch.Count > 0) { _current = _art.Prepare(_batch); return; }
         while (_batch.Count < BatchSize && _again.Count > 0)
         {
             var s = _again.Dequeue();

@@ -3,13 +3,15 @@ using PipKitchen.Engine;
 namespace PipKitchen.Desktop.Art;
 
 /// <summary>
-/// Keeps on the GPU only the art of the scene on screen and of the scene being readied next. A scene's art
-/// is what the catalogue handed out while it was built and since, and what the live objects show (kept
+/// Keeps on the GPU only the art of the scene on screen and of the scene being readied next (by the
+/// asynchronous load, which prepares the art that scene used when it was last shown). A scene's art is
+/// what the catalogue handed out while it was built and since, and what the live objects show (kept
 /// objects' included); sprites looked up before the first scene (the kept overlays) stay for the run.
 /// When a scene has been built, everything else is released and its art is made in that same loading frame.
 /// A released sprite that is drawn again later in another scene without being looked up (a kept particle
-/// effect's sparkles) is common art: it stays from then on. The art of the scene that followed this one
-/// last time is readied in the background, so a scene played again opens at once.
+/// effect's sparkles) is common art: it stays from then on. Nothing is readied on a guess of where the child
+/// goes next: reading a scene's art back from the disk cache takes its loading frame a few tens of
+/// milliseconds, while holding a guessed scene's art beside the current one would raise the peak by its size.
 /// </summary>
 public sealed class ArtResidency
 {
@@ -21,7 +23,6 @@ public sealed class ArtResidency
     private readonly HashSet<Sprite> _keep = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _released = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Sprite[]> _learned = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _followedBy = new(StringComparer.Ordinal);
     private string? _sceneName;
     private bool _sceneStarted;
 
@@ -49,7 +50,6 @@ public sealed class ArtResidency
     private void OnSceneBuilding(string name)
     {
         if (_sceneName is not null) _learned[_sceneName] = [.. _scene];
-        if (_sceneName is not null && _sceneName != name) _followedBy[_sceneName] = name;
         _sceneName = name;
         _sceneStarted = true;
         _scene.Clear();
@@ -73,7 +73,6 @@ public sealed class ArtResidency
         // parallel), so that nothing it shows later is made on the spot in the middle of play.
         _art.PrepareNow(_scene);
         if (released > 0) _queue.EnqueueAgain(_art.OnSparsePages());
-        if (_followedBy.TryGetValue(scene.Name, out var next) && _learned.TryGetValue(next, out var nextArt)) _queue.Enqueue(nextArt);
         if (released > 0) ArtMemory.Return();
     }
 }

@@ -14,7 +14,7 @@ public class ArtResidencyTests
     }
 
     [Fact]
-    public void Only_the_scene_on_screen_and_the_overlays_keep_their_art_and_a_scene_played_again_readies_the_next()
+    public void Only_the_scene_on_screen_the_scene_being_loaded_and_the_overlays_keep_their_art()
     {
         using var dir = SvgFixtures.Folder();
         Directory.CreateDirectory(Path.Combine(dir.Path, "art"));
@@ -24,7 +24,8 @@ public class ArtResidencyTests
         var sink = new CountingSink();
         var art = new ArtLibrary(new ArtBaker(new ArtCache(dir.Path), dir.Path, new Log()), sink, 1f, new Log());
         var queue = new ArtQueue(art);
-        var residency = new ArtResidency(art, queue, new ScenePreparer(art, engine), engine) { IsLive = true };
+        var preparer = new ScenePreparer(art, engine);
+        var residency = new ArtResidency(art, queue, preparer, engine) { IsLive = true };
 
         // An overlay kept across loads, made before any scene (as the game's install does).
         var overlay = Show(engine, "Kept");
@@ -45,11 +46,17 @@ public class ArtResidencyTests
         // A's page lost half its sprites: the two kept ones moved to a page of their own and it went.
         Assert.Equal(2, sink.Live.Count);
 
-        // B followed A last time, so while A is shown again, B's art is readied in the background.
+        // Back at A nothing of B's is held on a guess; a load of B with the loading screen readies B's art
+        // (as B last used it) while A is still on screen.
         Load(host, art, queue, "A");
-        Assert.NotNull(S("OnlyB").BackendHandle);
         Assert.NotNull(S("OnlyA").BackendHandle);
+        Assert.Null(S("OnlyB").BackendHandle);
         Assert.True(residency.Released >= 3);
+        preparer.Begin("B");
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (preparer.Progress("B") < 1f && DateTime.UtcNow < until) { Thread.Sleep(1); art.Pump(); }
+        Assert.Equal("A", engine.Scenes.ActiveSceneName);
+        Assert.NotNull(S("OnlyB").BackendHandle);
         art.Baker.WaitForWrites();
     }
 
