@@ -33,10 +33,11 @@ public static class WindowRunner
         var starting = WindowStartup.Begin(options, paths, artCache, log);
         var icon = WindowIcon.Begin(paths.AssetsDirectory, artCache, log);
         using var window = GameWindow.Open();
-        var launchMs = ProcessClock.MillisecondsSinceStart();
         var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotTaker(dir) { Every = options.ScreenshotEvery } : null;
         // The sky covers the wait for the worker; once that is done (a warm start) the splash itself comes first.
-        if (window is not null && !starting.IsCompleted) LaunchScreen.Draw(window.Width, window.Height, shots);
+        var sky = window is not null && !starting.IsCompleted;
+        if (sky) LaunchScreen.Draw(window!.Width, window.Height, shots);
+        double? skyMs = sky ? ProcessClock.MillisecondsSinceStart() : null;
         using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
         var started = starting.GetAwaiter().GetResult();
         using var audio = started.Audio;
@@ -47,7 +48,7 @@ public static class WindowRunner
             engine.Shutdown();
             return new(ExitCode.Failed, "the window could not be opened (see raylib's message above); try --headless");
         }
-        if (session.Bench is not null) session.Bench.StartupMs = launchMs;
+        if (session.Bench is not null && skyMs is { } shown) session.Bench.StartupMs = shown;
         renderer.AttachFonts(fonts!);
         textures.UploadPending();
         // Only the first frame's art waits for its upload; the rest of the scene's follows under the frame budget.
@@ -94,8 +95,13 @@ public static class WindowRunner
                 {
                     first = false;
                     var startup = ProcessClock.MillisecondsSinceStart();
-                    if (session.Bench is not null) session.Bench.FirstSceneFrameMs = startup;
-                    log.Info("window up and its first picture drawn " + Math.Round(launchMs) + " ms after start; the first scene's first frame "
+                    if (session.Bench is not null)
+                    {
+                        session.Bench.FirstSceneFrameMs = startup;
+                        if (skyMs is null) session.Bench.StartupMs = startup; // the splash was the first picture
+                    }
+                    log.Info("window up and its first picture drawn " + Math.Round(skyMs ?? startup) + " ms after start ("
+                        + (skyMs is null ? "the splash itself" : "the launch sky") + "); the first scene's first frame "
                         + Math.Round(startup) + " ms (" + art.Baker.Rasterised + " sprites rasterised, " + art.Baker.FromCache + " from the cache)");
                     // Later scenes then only read their art back: the disk cache is filled in the background.
                     warmer.Start(started.Preparer.AllSprites(), art.Scale);
