@@ -39,6 +39,8 @@ public static class WindowRunner
         if (sky) LaunchScreen.Draw(window!.Width, window.Height, shots);
         double? skyMs = sky ? ProcessClock.MillisecondsSinceStart() : null;
         using var fonts = window is null ? null : FontSet.Finish(glyphs, log);
+        // While the worker is still busy (a cold start) the font atlases go up, so the splash's first frame need not.
+        while (fonts is not null && !starting.IsCompleted && fonts.UploadNext()) { }
         var started = starting.GetAwaiter().GetResult();
         using var audio = started.Audio;
         var (engine, session, art, queue, renderer, textures, sink, pointer) =
