@@ -72,22 +72,24 @@ internal sealed class Cloner
     private Action<Component, Component, Cloner> CopierOf(Type type)
     {
         if (_copiers.TryGetValue(type, out var copier)) return copier;
-        var method = new DynamicMethod("Copy_" + type.Name, typeof(void), [typeof(Component), typeof(Component), typeof(Cloner)],
+        // The first parameter is only there to be bound: a delegate closed over it is called without the
+        // argument shuffling that an open static delegate costs on every call.
+        var method = new DynamicMethod("Copy_" + type.Name, typeof(void), [typeof(object), typeof(Component), typeof(Component), typeof(Cloner)],
             typeof(Cloner).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         var typedFrom = il.DeclareLocal(type);
         var typedTo = il.DeclareLocal(type);
-        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldarg_1);
         il.Emit(OpCodes.Castclass, type);
         il.Emit(OpCodes.Stloc, typedFrom);
-        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Ldarg_2);
         il.Emit(OpCodes.Castclass, type);
         il.Emit(OpCodes.Stloc, typedTo);
         foreach (var f in FieldsOf(type))
         {
             var repoint = NeedsRepoint(f.FieldType);
             il.Emit(OpCodes.Ldloc, typedTo);
-            if (repoint) il.Emit(OpCodes.Ldarg_2);
+            if (repoint) il.Emit(OpCodes.Ldarg_3);
             il.Emit(OpCodes.Ldloc, typedFrom);
             il.Emit(OpCodes.Ldfld, f);
             if (repoint)
@@ -98,7 +100,7 @@ internal sealed class Cloner
             il.Emit(OpCodes.Stfld, f);
         }
         il.Emit(OpCodes.Ret);
-        copier = method.CreateDelegate<Action<Component, Component, Cloner>>();
+        copier = (Action<Component, Component, Cloner>)method.CreateDelegate(typeof(Action<Component, Component, Cloner>), null);
         _copiers[type] = copier;
         return copier;
     }
@@ -111,11 +113,11 @@ internal sealed class Cloner
         if (_factories.TryGetValue(type, out var make)) return make;
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new InvalidOperationException(type.Name + " cannot be copied: it has no constructor without parameters");
-        var method = new DynamicMethod("New_" + type.Name, typeof(Component), Type.EmptyTypes, typeof(Cloner).Module, skipVisibility: true);
+        var method = new DynamicMethod("New_" + type.Name, typeof(Component), [typeof(object)], typeof(Cloner).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         il.Emit(OpCodes.Newobj, constructor);
         il.Emit(OpCodes.Ret);
-        make = method.CreateDelegate<Func<Component>>();
+        make = (Func<Component>)method.CreateDelegate(typeof(Func<Component>), null);
         _factories[type] = make;
         return make;
     }
