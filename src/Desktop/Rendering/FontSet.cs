@@ -47,7 +47,7 @@ public sealed unsafe class FontSet : IDisposable
         return false;
     }
 
-    private unsafe Font Ready(int i)
+    private Font Ready(int i)
     {
         var atlas = _waiting[i];
         if (atlas.Data is null) return _fonts[i];
